@@ -1,0 +1,138 @@
+using System.Collections;
+using System.Collections.Concurrent;
+using System.Reflection;
+
+namespace Engine.Core;
+
+/// <summary>
+/// The authored fields of a type: its public instance fields and the fields marked [Authored], through
+/// its base types. These are what instantiation copies and what content may set.
+/// </summary>
+public static class AuthoredFields
+{
+    private const int MaxDepth = 32;
+    private static readonly ConcurrentDictionary<Type, FieldInfo[]> Cache = new();
+    private static readonly ConcurrentDictionary<Type, bool> PlainTypes = new();
+
+    public static IReadOnlyList<FieldInfo> Of(Type type) => Cache.GetOrAdd(type, Collect);
+
+    /// <summary>Copies the authored fields of <paramref name="source"/> onto <paramref name="target"/> of the same type.</summary>
+    internal static void Copy(object source, object target, IReadOnlyDictionary<EngineObject, EngineObject> remap)
+    {
+        foreach (var field in Of(source.GetType()))
+            field.SetValue(target, CopyValue(field.GetValue(source), remap, 0));
+    }
+
+    private static object? CopyValue(object? value, IReadOnlyDictionary<EngineObject, EngineObject> remap, int depth)
+    {
+        if (depth > MaxDepth)
+            throw new InvalidOperationException("Authored data nests too deep to copy; is there a reference cycle?");
+        switch (value)
+        {
+            case null:
+                return null;
+            case EngineObject obj:
+                return remap.TryGetValue(obj, out var copy) ? copy : obj;
+            case string:
+                return value;
+            case IAuthoredEvent authoredEvent:
+                return authoredEvent.CloneWith(remap);
+            case Array array:
+                return CopyArray(array, remap, depth);
+        }
+
+        var type = value.GetType();
+        if (IsPlain(type))
+            return value;
+        if (type.IsGenericType && type.GetGenericTypeDefinition() == typeof(List<>))
+            return CopyList((IList)value, type, remap, depth);
+        if (type.IsValueType)
+            return CopyFields(value, RuntimeClone(value), remap, depth);
+        if (type.IsDefined(typeof(SerializableAttribute), false))
+            return CopyFields(value, CreateInstance(type), remap, depth);
+        return value;
+    }
+
+    private static Array CopyArray(Array source, IReadOnlyDictionary<EngineObject, EngineObject> remap, int depth)
+    {
+        var elementType = source.GetType().GetElementType()!;
+        var copy = Array.CreateInstance(elementType, source.Length);
+        if (IsPlain(elementType))
+        {
+            Array.Copy(source, copy, source.Length);
+            return copy;
+        }
+        for (var i = 0; i < source.Length; i++)
+            copy.SetValue(CopyValue(source.GetValue(i), remap, depth + 1), i);
+        return copy;
+    }
+
+    private static IList CopyList(IList source, Type listType, IReadOnlyDictionary<EngineObject, EngineObject> remap, int depth)
+    {
+        var copy = (IList)Activator.CreateInstance(listType, source.Count)!;
+        foreach (var item in source)
+            copy.Add(CopyValue(item, remap, depth + 1));
+        return copy;
+    }
+
+    private static object CopyFields(object source, object target, IReadOnlyDictionary<EngineObject, EngineObject> remap, int depth)
+    {
+        foreach (var field in Of(source.GetType()))
+            field.SetValue(target, CopyValue(field.GetValue(source), remap, depth + 1));
+        return target;
+    }
+
+    /// <summary>A boxed struct copied by value: fields that are not authored keep their values.</summary>
+    private static object RuntimeClone(object boxedStruct)
+    {
+        var copy = System.Runtime.CompilerServices.RuntimeHelpers.GetUninitializedObject(boxedStruct.GetType());
+        foreach (var field in boxedStruct.GetType().GetFields(BindingFlags.Instance | BindingFlags.Public | BindingFlags.NonPublic))
+            field.SetValue(copy, field.GetValue(boxedStruct));
+        return copy;
+    }
+
+    private static object CreateInstance(Type type)
+        => type.GetConstructor(BindingFlags.Instance | BindingFlags.Public | BindingFlags.NonPublic, Type.EmptyTypes) is { } constructor
+            ? constructor.Invoke(null)
+            : System.Runtime.CompilerServices.RuntimeHelpers.GetUninitializedObject(type);
+
+    /// <summary>Types whose values can be shared or copied bit for bit: nothing inside needs remapping.</summary>
+    private static bool IsPlain(Type type) => PlainTypes.GetOrAdd(type, static t => ComputePlain(t, 0));
+
+    private static bool ComputePlain(Type type, int depth)
+    {
+        if (type.IsPrimitive || type.IsEnum || type == typeof(string) || type == typeof(decimal))
+            return true;
+        if (!type.IsValueType || depth > 8)
+            return false;
+        foreach (var field in type.GetFields(BindingFlags.Instance | BindingFlags.Public | BindingFlags.NonPublic))
+        {
+            if (!ComputePlain(field.FieldType, depth + 1))
+                return false;
+        }
+        return true;
+    }
+
+    private static FieldInfo[] Collect(Type type)
+    {
+        var fields = new List<FieldInfo>();
+        for (var current = type; current is not null && current != typeof(Component) && current != typeof(object) && current != typeof(ValueType); current = current.BaseType)
+        {
+            foreach (var field in current.GetFields(BindingFlags.Instance | BindingFlags.Public | BindingFlags.NonPublic | BindingFlags.DeclaredOnly))
+            {
+                if (IsAuthored(field))
+                    fields.Add(field);
+            }
+        }
+        return [.. fields];
+    }
+
+    private static bool IsAuthored(FieldInfo field)
+    {
+        if (field.IsLiteral || field.IsDefined(typeof(NonSerializedAttribute), false) || typeof(Delegate).IsAssignableFrom(field.FieldType))
+            return false;
+        if (field.IsInitOnly && !typeof(IAuthoredEvent).IsAssignableFrom(field.FieldType))
+            return false;
+        return field.IsPublic || field.IsDefined(typeof(AuthoredAttribute), false);
+    }
+}

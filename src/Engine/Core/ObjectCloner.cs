@@ -1,0 +1,94 @@
+using System.Numerics;
+using Engine.Hosting;
+
+namespace Engine.Core;
+
+/// <summary>
+/// Deep copies of object trees: every object and component with its authored fields. References into
+/// the copied tree point at the copies; references outside are kept. Hooks run once the whole copy exists.
+/// </summary>
+internal static class ObjectCloner
+{
+    public static T Instantiate<T>(T original, Transform? parent, bool worldPositionStays, Vector3? position, Quaternion? rotation)
+        where T : EngineObject
+    {
+        if (!original.IsAlive())
+            throw new ArgumentException("Cannot instantiate a destroyed or missing object.", nameof(original));
+        var sourceRoot = original switch
+        {
+            SceneObject obj => obj,
+            Component component => component.SceneObject,
+            _ => throw new ArgumentException($"{original.GetType().Name} cannot be instantiated.", nameof(original)),
+        };
+        if (parent is not null && !parent.IsAlive())
+            throw new ArgumentException("Cannot instantiate under a destroyed parent.", nameof(parent));
+
+        var remap = new Dictionary<EngineObject, EngineObject>(ReferenceEqualityComparer.Instance);
+        var pairs = new List<(Component Source, Component Copy)>();
+        var copyRoot = CopyTree(sourceRoot, remap, pairs);
+        foreach (var (source, copy) in pairs)
+            AuthoredFields.Copy(source, copy, remap);
+
+        Place(copyRoot, sourceRoot, parent, worldPositionStays, position, rotation);
+        return (T)remap[original];
+    }
+
+    private static SceneObject CopyTree(SceneObject source, Dictionary<EngineObject, EngineObject> remap, List<(Component, Component)> pairs)
+    {
+        var copy = SceneObject.CreateTemplate(source.Name);
+        copy.Tag = source.Tag;
+        copy.Layer = source.Layer;
+        copy.SetActiveSelfSilently(source.ActiveSelf);
+        copy.Transform.CopyLocalPose(source.Transform);
+        remap[source] = copy;
+        remap[source.Transform] = copy.Transform;
+
+        foreach (var component in source.ComponentList)
+        {
+            if (component is Transform || component.IsDestroyed)
+                continue;
+            var clone = ComponentFactory.Create(component.GetType());
+            clone.Attach(copy);
+            copy.ComponentList.Add(clone);
+            if (component is Behaviour behaviour)
+                ((Behaviour)clone).SetEnabledSilently(behaviour.Enabled);
+            remap[component] = clone;
+            pairs.Add((component, clone));
+        }
+
+        foreach (var child in source.Transform.ChildList)
+        {
+            if (!child.IsDestroyed)
+                copy.Transform.AdoptDuringCopy(CopyTree(child.SceneObject, remap, pairs).Transform);
+        }
+        return copy;
+    }
+
+    private static void Place(SceneObject copy, SceneObject source, Transform? parent, bool worldPositionStays, Vector3? position, Quaternion? rotation)
+    {
+        var transform = copy.Transform;
+        if (parent is not null && parent.SceneObject.IsTemplate)
+        {
+            parent.AdoptDuringCopy(transform);
+            return;
+        }
+
+        var scene = parent?.SceneObject.Scene ?? EngineContext.Require().Scenes.SceneForNewObjects();
+        copy.SetSceneRecursive(scene, true);
+        if (parent is null)
+            scene.AddRoot(copy);
+        else
+            parent.AdoptDuringCopy(transform);
+
+        if (position is not null)
+        {
+            transform.SetPositionAndRotation(position.Value, rotation ?? Quaternion.Identity);
+        }
+        else if (parent is null || worldPositionStays)
+        {
+            if (!source.IsTemplate || source.Transform.Parent is not null)
+                transform.SetPositionAndRotation(source.Transform.Position, source.Transform.Rotation);
+        }
+        copy.Materialize(scene);
+    }
+}

@@ -1,0 +1,6 @@
+namespace Engine.Resources;
+
+internal interface IPendingRequest
+{
+    void Finish();
+}

@@ -1,0 +1,15 @@
+namespace Engine.Timing;
+
+internal enum WaitKind
+{
+    NextFrame,
+    ScaledSeconds,
+    RealSeconds,
+    Until,
+    While,
+    FixedStep,
+    EndOfFrame,
+    Routine,
+    Operation,
+    Task,
+}

@@ -1,0 +1,8 @@
+namespace Engine.Timing;
+
+internal enum WaitPhase
+{
+    Frame,
+    FixedStep,
+    EndOfFrame,
+}

@@ -1,0 +1,6 @@
+namespace Game.Desktop;
+
+internal static class Program
+{
+    private static int Main(string[] args) => GameProgram.Run(args, Console.Out, Console.Error);
+}
