@@ -47,8 +47,8 @@ public static class AuthoredFields
         if (type.IsGenericType && type.GetGenericTypeDefinition() == typeof(List<>))
             return CopyList((IList)value, type, remap, depth);
         if (type.IsValueType)
-            return CopyFields(value, RuntimeClone(value), remap, depth);
-        if (type.IsDefined(typeof(SerializableAttribute), false))
+            return CopyStruct(value, remap, depth);
+        if (IsAuthoredData(type))
             return CopyFields(value, CreateInstance(type), remap, depth);
         return value;
     }
@@ -82,12 +82,15 @@ public static class AuthoredFields
         return target;
     }
 
-    /// <summary>A boxed struct copied by value: fields that are not authored keep their values.</summary>
-    private static object RuntimeClone(object boxedStruct)
+    /// <summary>A struct is a value: all of it is copied, and the references inside it are remapped.</summary>
+    private static object CopyStruct(object boxedStruct, IReadOnlyDictionary<EngineObject, EngineObject> remap, int depth)
     {
         var copy = System.Runtime.CompilerServices.RuntimeHelpers.GetUninitializedObject(boxedStruct.GetType());
         foreach (var field in boxedStruct.GetType().GetFields(BindingFlags.Instance | BindingFlags.Public | BindingFlags.NonPublic))
-            field.SetValue(copy, field.GetValue(boxedStruct));
+        {
+            var value = field.GetValue(boxedStruct);
+            field.SetValue(copy, IsPlain(field.FieldType) ? value : CopyValue(value, remap, depth + 1));
+        }
         return copy;
     }
 
@@ -95,6 +98,10 @@ public static class AuthoredFields
         => type.GetConstructor(BindingFlags.Instance | BindingFlags.Public | BindingFlags.NonPublic, Type.EmptyTypes) is { } constructor
             ? constructor.Invoke(null)
             : System.Runtime.CompilerServices.RuntimeHelpers.GetUninitializedObject(type);
+
+    /// <summary>The game's own [Serializable] classes; the framework marks many of its types so, and those are shared.</summary>
+    private static bool IsAuthoredData(Type type)
+        => type.IsDefined(typeof(SerializableAttribute), false) && type.Assembly != typeof(object).Assembly;
 
     /// <summary>Types whose values can be shared or copied bit for bit: nothing inside needs remapping.</summary>
     private static bool IsPlain(Type type) => PlainTypes.GetOrAdd(type, static t => ComputePlain(t, 0));
