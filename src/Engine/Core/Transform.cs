@@ -22,6 +22,11 @@ public sealed class Transform : Component
     private Quaternion _rotation;
     private Vector3 _lossyScale;
 
+    /// <summary>Every object gets its transform when it is made; there is no other way to have one.</summary>
+    internal Transform()
+    {
+    }
+
     public Transform? Parent
     {
         get => _parent;
