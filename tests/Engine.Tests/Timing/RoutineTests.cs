@@ -68,6 +68,10 @@ public sealed class RoutineTests
             journal.Add($"until {world.FrameCount}");
             yield return Wait.While(() => flag);
             journal.Add($"while {world.FrameCount}");
+            yield return world.Context.Resources.LoadAsync<string>("Nothing/Here");
+            journal.Add($"async operation {world.FrameCount}");
+            yield return Task.CompletedTask;
+            journal.Add($"task {world.FrameCount}");
         }
 
         host.StartRoutine(Body());
@@ -75,12 +79,13 @@ public sealed class RoutineTests
         flag = true;
         world.Step(1);
         flag = false;
-        world.Step(1);
+        world.Step(3);
 
         Assert.Equal(
         [
             "start 0", "next frame 1", "nested 1", "nested again 2", "after nested 2",
             "after child routine 4", "fixed step 6 in step True", "end of frame 6", "until 9", "while 10",
+            "async operation 11", "task 12",
         ], journal);
     }
 
