@@ -7,6 +7,17 @@ public sealed class LifecycleTests
 {
     private static HookProbe AddProbe(SceneObject obj) => obj.AddComponent<HookProbe>();
 
+    /// <summary>A probed parent with a probed child, past their first frame, with the journal cleared.</summary>
+    private static SceneObject StartedParentWithChild(TestWorld world, List<string> journal)
+    {
+        var parent = world.Create("parent");
+        AddProbe(parent);
+        AddProbe(world.Create("child", parent.Transform));
+        world.Step();
+        journal.Clear();
+        return parent;
+    }
+
     public static TheoryData<string, Action<TestWorld, List<string>>, string[]> Scenarios => new()
     {
         {
@@ -65,11 +76,7 @@ public sealed class LifecycleTests
             "destroy parent with children",
             (world, journal) =>
             {
-                var parent = world.Create("parent");
-                AddProbe(parent);
-                AddProbe(world.Create("child", parent.Transform));
-                world.Step();
-                journal.Clear();
+                var parent = StartedParentWithChild(world, journal);
                 EngineObject.Destroy(parent);
                 journal.Add("--end of frame");
                 world.Step();
@@ -80,11 +87,7 @@ public sealed class LifecycleTests
             "deactivating the parent disables the children",
             (world, journal) =>
             {
-                var parent = world.Create("parent");
-                AddProbe(parent);
-                AddProbe(world.Create("child", parent.Transform));
-                world.Step();
-                journal.Clear();
+                var parent = StartedParentWithChild(world, journal);
                 parent.SetActive(false);
                 world.Step();
                 parent.SetActive(true);
