@@ -41,6 +41,7 @@ public sealed class EngineContext : IDisposable
         Routines = new RoutineScheduler(Clock);
         FrameWaiters = new FrameWaiters(Clock);
         Timers = new Timers(Clock);
+        Resources = new ResourceStore(() => Clock.FrameCount);
         Input = new InputState(backend.Input);
         _mainThread = new MainThreadContext(Environment.CurrentManagedThreadId);
 
@@ -68,7 +69,7 @@ public sealed class EngineContext : IDisposable
 
     public ApplicationEvents Application { get; } = new();
 
-    public ResourceStore Resources { get; } = new();
+    public ResourceStore Resources { get; }
 
     public FrameSystems Systems { get; } = new();
 

@@ -52,6 +52,9 @@ public sealed class ContentFileProvider : IResourceProvider
             var relative = Path.GetRelativePath(_root, file).Replace('\\', '/');
             var extension = Path.GetExtension(relative);
             var path = relative[..^extension.Length];
+            // Dotfiles such as ".gitkeep" have no resource name.
+            if (!ResourcePath.IsValid(path))
+                continue;
             if (!files.TryAdd(path, file))
                 throw new InvalidOperationException($"Content files \"{files[path]}\" and \"{file}\" share the resource path \"{path}\".");
         }

@@ -5,9 +5,22 @@ namespace Engine.Resources;
 /// </summary>
 public sealed class ResourceStore
 {
+    private readonly Func<int> _currentFrame;
     private readonly List<IResourceProvider> _providers = [];
-    private List<IPendingRequest> _pending = [];
-    private List<IPendingRequest> _finishing = [];
+    private readonly List<(IPendingRequest Request, int Frame)> _pending = [];
+    private readonly List<IPendingRequest> _finishing = [];
+
+    /// <summary>A store outside a running engine, for loading at once; nothing runs its asynchronous requests.</summary>
+    public ResourceStore()
+        : this(static () => 0)
+    {
+    }
+
+    /// <param name="currentFrame">The running engine's frame count, so a request waits for a later frame.</param>
+    internal ResourceStore(Func<int> currentFrame)
+    {
+        _currentFrame = currentFrame;
+    }
 
     public void AddProvider(IResourceProvider provider) => _providers.Add(provider ?? throw new ArgumentNullException(nameof(provider)));
 
@@ -45,18 +58,27 @@ public sealed class ResourceStore
     {
         ArgumentNullException.ThrowIfNull(path);
         var request = new ResourceRequest<T>(() => Load<T>(path));
-        _pending.Add(request);
+        _pending.Add((request, CurrentFrame));
         return request;
     }
 
-    /// <summary>Completes the requests made before this frame's end.</summary>
+    /// <summary>Completes the requests made before this frame; those made during it wait for the next one.</summary>
     internal void RunPending()
     {
-        if (_pending.Count == 0)
+        var frame = CurrentFrame;
+        var due = 0;
+        while (due < _pending.Count && _pending[due].Frame < frame)
+            due++;
+        if (due == 0)
             return;
-        (_finishing, _pending) = (_pending, _finishing);
+        for (var i = 0; i < due; i++)
+            _finishing.Add(_pending[i].Request);
+        _pending.RemoveRange(0, due);
         foreach (var request in _finishing)
             request.Finish();
         _finishing.Clear();
     }
+
+    // Between frames this is the frame just run, so a request made then is due in the next one.
+    private int CurrentFrame => _currentFrame();
 }

@@ -1,4 +1,5 @@
 using System.Runtime.CompilerServices;
+using Engine.Platform;
 
 namespace Engine.Timing;
 
@@ -36,8 +37,17 @@ public abstract class AsyncOperation
             return;
         Progress = 1f;
         IsDone = true;
-        _completed?.Invoke(this);
+        var completed = _completed;
         _completed = null;
+        try
+        {
+            completed?.Invoke(this);
+        }
+        catch (Exception e)
+        {
+            // A failing handler must not strand the code awaiting this operation, nor stop the frame.
+            EngineLog.Error($"A completion handler of {GetType().Name} failed: {e}");
+        }
         var continuations = _continuations;
         _continuations = null;
         continuations?.Invoke();

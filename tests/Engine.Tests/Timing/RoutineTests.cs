@@ -79,13 +79,13 @@ public sealed class RoutineTests
         flag = true;
         world.Step(1);
         flag = false;
-        world.Step(3);
+        world.Step(4);
 
         Assert.Equal(
         [
             "start 0", "next frame 1", "nested 1", "nested again 2", "after nested 2",
             "after child routine 4", "fixed step 6 in step True", "end of frame 6", "until 9", "while 10",
-            "async operation 11", "task 12",
+            "async operation 12", "task 13",
         ], journal);
     }
 
