@@ -14,6 +14,9 @@ public sealed class TestWorld : IDisposable
 {
     public const string SceneName = "test";
 
+    /// <summary>Far from the game's own build indices, so tests can register those.</summary>
+    public const int SceneBuildIndex = 1000;
+
     private readonly bool _ownsDataFolder;
     private bool _disposed;
 
@@ -28,7 +31,7 @@ public sealed class TestWorld : IDisposable
         try
         {
             Host = new HeadlessHost(new EngineOptions { DataFolder = DataFolder, LogToConsole = false }, frameTime);
-            Context.Scenes.Register(SceneName, 0, static _ => { });
+            Context.Scenes.Register(SceneName, SceneBuildIndex, static _ => { });
             registerScenes?.Invoke(Context);
             Scene = Context.Scenes.Load(SceneName, false);
         }
