@@ -1,0 +1,222 @@
+namespace metagen;
+
+/// <summary>
+/// Reads records from MessagePack arrays. Values left at the end of a container are skipped when it
+/// is left, so newer data with appended fields stays readable.
+/// </summary>
+public sealed class MsgPackDataReader : IDataReader
+{
+    private Stream _stream = null!;
+    private MsgPackReader _io = null!;
+    private ContainerPosition[] _stack = new ContainerPosition[16];
+    private int _depth;
+
+    public MsgPackDataReader(Stream stream)
+    {
+        reset(stream);
+    }
+
+    public Stream Stream => _stream;
+
+    public void reset(Stream stream)
+    {
+        _stream = stream ?? throw new ArgumentNullException(nameof(stream));
+        _depth = 0;
+        _io = new MsgPackReader(stream);
+    }
+
+    public void setPos(long pos)
+    {
+        _stream.Position = pos;
+        _depth = 0;
+    }
+
+    /// <summary>Entries left in the current container, minus one; the top level is always readable.</summary>
+    public int ContainerEntriesLeft() => _depth == 0 ? 0 : _stack[_depth - 1].max - _stack[_depth - 1].curr;
+
+    public bool ContainerPositionValid() => ContainerEntriesLeft() >= 0;
+
+    public void ContainerPositionMoveNext()
+    {
+        if (_depth > 0)
+            _stack[_depth - 1].curr++;
+    }
+
+    public MetaIoError ReadI32(out int v)
+    {
+        v = 0;
+        var start = Start();
+        if (start != MetaIoError.NONE)
+            return start;
+        ContainerPositionMoveNext();
+        if (_io.IsSigned)
+            v = _io.ValueSigned;
+        else if (_io.IsUnsigned)
+            v = (int)_io.ValueUnsigned;
+        else
+            return Mismatch();
+        return MetaIoError.NONE;
+    }
+
+    public MetaIoError ReadU32(out uint v)
+    {
+        v = 0;
+        var start = Start();
+        if (start != MetaIoError.NONE)
+            return start;
+        ContainerPositionMoveNext();
+        if (_io.IsUnsigned)
+            v = _io.ValueUnsigned;
+        else if (_io.IsSigned)
+            v = (uint)_io.ValueSigned;
+        else
+            return Mismatch();
+        return MetaIoError.NONE;
+    }
+
+    public MetaIoError ReadBool(out bool v)
+    {
+        v = false;
+        var start = Start();
+        if (start != MetaIoError.NONE)
+            return start;
+        ContainerPositionMoveNext();
+        if (_io.IsBoolean)
+            v = _io.ValueBoolean;
+        else if (_io.IsUnsigned)
+            v = _io.ValueUnsigned != 0;
+        else if (_io.IsSigned)
+            v = _io.ValueSigned != 0;
+        else
+            return Mismatch();
+        return MetaIoError.NONE;
+    }
+
+    public MetaIoError ReadFloat(out float v)
+    {
+        v = 0f;
+        var start = Start();
+        if (start != MetaIoError.NONE)
+            return start;
+        switch (_io.Type)
+        {
+            case TypePrefixes.Float:
+                v = _io.ValueFloat;
+                break;
+            case TypePrefixes.Double:
+                v = (float)_io.ValueDouble;
+                break;
+            default:
+                if (_io.IsUnsigned)
+                    v = _io.ValueUnsigned;
+                else if (_io.IsSigned)
+                    v = _io.ValueSigned;
+                else
+                    return Mismatch();
+                break;
+        }
+        ContainerPositionMoveNext();
+        return MetaIoError.NONE;
+    }
+
+    public MetaIoError ReadString(out string v)
+    {
+        v = "";
+        var start = Start();
+        if (start != MetaIoError.NONE)
+            return start;
+        if (!_io.IsRaw)
+            return Mismatch();
+        v = _io.ReadRawString();
+        ContainerPositionMoveNext();
+        return MetaIoError.NONE;
+    }
+
+    public MetaIoError BeginContainer()
+    {
+        var start = Start();
+        if (start != MetaIoError.NONE)
+            return start;
+        if (!_io.IsArray)
+            return Mismatch();
+        if (_depth == _stack.Length)
+            Array.Resize(ref _stack, _stack.Length * 2);
+        _stack[_depth++] = new ContainerPosition { max = (int)_io.Length - 1, curr = 0 };
+        return MetaIoError.NONE;
+    }
+
+    public MetaIoError GetContainerSize(out int n)
+    {
+        if (_io.IsArray)
+        {
+            n = (int)_io.Length;
+            return MetaIoError.NONE;
+        }
+        n = 0;
+        return Mismatch();
+    }
+
+    public MetaIoError EndContainer()
+    {
+        if (_depth == 0)
+            return MetaIoError.ARRAY_STACK_IS_EMPTY;
+        SkipTrailingFields();
+        _depth--;
+        ContainerPositionMoveNext();
+        return MetaIoError.NONE;
+    }
+
+    /// <summary>Skips one whole value, nested containers included, without recursion.</summary>
+    public void SkipField()
+    {
+        long pending = 1;
+        while (pending > 0)
+        {
+            pending--;
+            if (!_io.Read())
+                return;
+            if (_io.IsArray)
+                pending += _io.Length;
+            else if (_io.IsMap)
+                pending += 2L * _io.Length;
+            else if (_io.IsRaw)
+                SkipRaw(_io.Length);
+        }
+    }
+
+    public void SkipTrailingFields()
+    {
+        while (_depth > 0 && ContainerEntriesLeft() >= 0)
+        {
+            SkipField();
+            ContainerPositionMoveNext();
+        }
+    }
+
+    private MetaIoError Start()
+    {
+        if (!ContainerPositionValid())
+            return MetaIoError.DATA_MISSING;
+        return _io.Read() ? MetaIoError.NONE : MetaIoError.FAIL_READ;
+    }
+
+    private MetaIoError Mismatch()
+    {
+        Meta.LogWarn("Got type: " + _io.Type);
+        return MetaIoError.TYPE_DONT_MATCH;
+    }
+
+    private void SkipRaw(uint length)
+    {
+        if (length == 0)
+            return;
+        if (_stream.CanSeek)
+        {
+            _stream.Seek(length, SeekOrigin.Current);
+            return;
+        }
+        var scratch = new byte[Math.Min(length, 4096)];
+        for (var left = (long)length; left > 0; left -= scratch.Length)
+            _io.ReadValueRaw(scratch, 0, (int)Math.Min(left, scratch.Length));
+    }
+}

@@ -1,0 +1,97 @@
+namespace metagen;
+
+/// <summary>
+/// Writes records as MessagePack arrays, checking that every container gets exactly the values it declared.
+/// </summary>
+public sealed class MsgPackDataWriter : IDataWriter
+{
+    private Stream _stream = null!;
+    private MsgPackWriter _io = null!;
+
+    // Values each open container may still take; the bottom entry is the top level's single value.
+    private int[] _space = new int[16];
+    private int _depth;
+
+    public MsgPackDataWriter(Stream stream)
+    {
+        reset(stream);
+    }
+
+    public Stream Stream => _stream;
+
+    public void reset(Stream stream)
+    {
+        _stream = stream ?? throw new ArgumentNullException(nameof(stream));
+        _io = new MsgPackWriter(stream);
+        _depth = 0;
+        Push(1);
+    }
+
+    public MetaIoError WriteI32(int v)
+    {
+        _io.Write(v);
+        return TakeSlot();
+    }
+
+    public MetaIoError WriteU32(uint v)
+    {
+        _io.Write(v);
+        return TakeSlot();
+    }
+
+    public MetaIoError WriteFloat(float v)
+    {
+        _io.Write(v);
+        return TakeSlot();
+    }
+
+    public MetaIoError WriteBool(bool v)
+    {
+        _io.Write(v);
+        return TakeSlot();
+    }
+
+    public MetaIoError WriteString(string? v)
+    {
+        _io.Write(v ?? "");
+        return TakeSlot();
+    }
+
+    public MetaIoError BeginContainer(int len)
+    {
+        var result = TakeSlot();
+        if (result == MetaIoError.NONE)
+        {
+            Push(len);
+            _io.WriteArrayHeader(len);
+        }
+        return result;
+    }
+
+    public MetaIoError EndContainer()
+    {
+        if (_depth < 2)
+            return MetaIoError.ARRAY_STACK_IS_EMPTY;
+        return _space[--_depth] != 0 ? MetaIoError.HAS_LEFT_SPACE : MetaIoError.NONE;
+    }
+
+    private MetaIoError TakeSlot()
+    {
+        if (_depth == 0)
+            return MetaIoError.NO_SPACE_LEFT_IN_ARRAY;
+        if (_space[_depth - 1] < 1)
+        {
+            _depth--;
+            return MetaIoError.NO_SPACE_LEFT_IN_ARRAY;
+        }
+        _space[_depth - 1]--;
+        return MetaIoError.NONE;
+    }
+
+    private void Push(int count)
+    {
+        if (_depth == _space.Length)
+            Array.Resize(ref _space, _space.Length * 2);
+        _space[_depth++] = count;
+    }
+}
