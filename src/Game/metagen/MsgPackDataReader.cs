@@ -127,6 +127,8 @@ public sealed class MsgPackDataReader : IDataReader
             return start;
         if (!_io.IsRaw)
             return Mismatch();
+        if (_io.Length > _io.BytesLeft)
+            return MetaIoError.FAIL_READ;
         v = _io.ReadRawString();
         ContainerPositionMoveNext();
         return MetaIoError.NONE;
@@ -139,6 +141,10 @@ public sealed class MsgPackDataReader : IDataReader
             return start;
         if (!_io.IsArray)
             return Mismatch();
+
+        // Every element takes a byte at least: a longer array is damaged, and its length must not be trusted.
+        if (_io.Length > _io.BytesLeft)
+            return MetaIoError.FAIL_READ;
         if (_depth == _stack.Length)
             Array.Resize(ref _stack, _stack.Length * 2);
         _stack[_depth++] = new ContainerPosition { max = (int)_io.Length - 1, curr = 0 };
@@ -166,29 +172,38 @@ public sealed class MsgPackDataReader : IDataReader
         return MetaIoError.NONE;
     }
 
-    /// <summary>Skips one whole value, nested containers included, without recursion.</summary>
-    public void SkipField()
+    /// <summary>
+    /// Skips one whole value, nested containers included, without recursion; false when the stream
+    /// ended first.
+    /// </summary>
+    public bool SkipField()
     {
         long pending = 1;
         while (pending > 0)
         {
             pending--;
             if (!_io.Read())
-                return;
+                return false;
             if (_io.IsArray)
                 pending += _io.Length;
             else if (_io.IsMap)
                 pending += 2L * _io.Length;
-            else if (_io.IsRaw)
-                SkipRaw(_io.Length);
+            else if (_io.IsRaw && !SkipRaw(_io.Length))
+                return false;
         }
+        return true;
     }
 
     public void SkipTrailingFields()
     {
         while (_depth > 0 && ContainerEntriesLeft() >= 0)
         {
-            SkipField();
+            if (!SkipField())
+            {
+                // Nothing is left to skip: the container is used up, however many entries it declared.
+                _stack[_depth - 1].curr = _stack[_depth - 1].max + 1;
+                return;
+            }
             ContainerPositionMoveNext();
         }
     }
@@ -206,17 +221,23 @@ public sealed class MsgPackDataReader : IDataReader
         return MetaIoError.TYPE_DONT_MATCH;
     }
 
-    private void SkipRaw(uint length)
+    private bool SkipRaw(uint length)
     {
         if (length == 0)
-            return;
+            return true;
         if (_stream.CanSeek)
         {
-            _stream.Seek(length, SeekOrigin.Current);
-            return;
+            var left = _io.BytesLeft;
+            _stream.Seek(Math.Min(length, left), SeekOrigin.Current);
+            return length <= left;
         }
         var scratch = new byte[Math.Min(length, 4096)];
         for (var left = (long)length; left > 0; left -= scratch.Length)
-            _io.ReadValueRaw(scratch, 0, (int)Math.Min(left, scratch.Length));
+        {
+            var chunk = (int)Math.Min(left, scratch.Length);
+            if (_stream.ReadAtLeast(scratch.AsSpan(0, chunk), chunk, throwOnEndOfStream: false) < chunk)
+                return false;
+        }
+        return true;
     }
 }

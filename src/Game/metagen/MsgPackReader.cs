@@ -51,8 +51,11 @@ public sealed class MsgPackReader
 
     public bool IsMap => Type is TypePrefixes.FixMap or TypePrefixes.Map16 or TypePrefixes.Map32;
 
+    /// <summary>Bytes left in a seekable stream; unknown (long.MaxValue) for others.</summary>
+    public long BytesLeft => _strm.CanSeek ? Math.Max(0, _strm.Length - _strm.Position) : long.MaxValue;
+
     /// <summary>Decodes the next value's header; false at the end of the stream.</summary>
-    /// <exception cref="FormatException">An unknown first byte, a value cut short, or a length beyond the stream's end.</exception>
+    /// <exception cref="FormatException">An unknown first byte, or a number cut short by the end of the stream.</exception>
     public bool Read()
     {
         var first = _strm.ReadByte();
@@ -72,15 +75,15 @@ public sealed class MsgPackReader
                 return true;
             case <= 0x8f:
                 Type = TypePrefixes.FixMap;
-                SetLength((uint)(b & 0x0f));
+                Length = (uint)(b & 0x0f);
                 return true;
             case <= 0x9f:
                 Type = TypePrefixes.FixArray;
-                SetLength((uint)(b & 0x0f));
+                Length = (uint)(b & 0x0f);
                 return true;
             case <= 0xbf:
                 Type = TypePrefixes.FixRaw;
-                SetLength((uint)(b & 0x1f));
+                Length = (uint)(b & 0x1f);
                 return true;
         }
 
@@ -126,12 +129,12 @@ public sealed class MsgPackReader
             case TypePrefixes.Raw16:
             case TypePrefixes.Array16:
             case TypePrefixes.Map16:
-                SetLength(BinaryPrimitives.ReadUInt16BigEndian(Fill(2)));
+                Length = BinaryPrimitives.ReadUInt16BigEndian(Fill(2));
                 return true;
             case TypePrefixes.Raw32:
             case TypePrefixes.Array32:
             case TypePrefixes.Map32:
-                SetLength(BinaryPrimitives.ReadUInt32BigEndian(Fill(4)));
+                Length = BinaryPrimitives.ReadUInt32BigEndian(Fill(4));
                 return true;
             default:
                 throw new FormatException($"Unknown MessagePack type byte 0x{b:x2}.");
@@ -151,7 +154,10 @@ public sealed class MsgPackReader
     /// <summary>Reads the raw value just decoded as UTF-8 text.</summary>
     public string ReadRawString()
     {
-        var count = checked((int)Length);
+        // A damaged length must fail here, not be allocated.
+        if (Length > BytesLeft || Length > int.MaxValue)
+            throw new FormatException($"A raw value declares {Length} bytes but only {BytesLeft} are left.");
+        var count = (int)Length;
         if (count == 0)
             return "";
         if (count <= _buf.Length)
@@ -161,7 +167,7 @@ public sealed class MsgPackReader
         }
         if (_strm is MemoryStream memory && memory.TryGetBuffer(out var whole))
         {
-            // Decode in place; the length was checked against the stream when the header was read.
+            // Decode in place, without a copy.
             var text = _encoding.GetString(whole.AsSpan((int)memory.Position, count));
             memory.Position += count;
             return text;
@@ -184,20 +190,5 @@ public sealed class MsgPackReader
         if (read < count)
             throw new FormatException($"A {Type} value of {count} bytes ends after {read}.");
         return _tmp0.AsSpan(0, count);
-    }
-
-    /// <summary>
-    /// A declared length can never exceed what is left of a seekable stream (every element takes at
-    /// least one byte, every map pair two), so a damaged length fails here instead of being allocated.
-    /// </summary>
-    private void SetLength(uint length)
-    {
-        Length = length;
-        if (!_strm.CanSeek || length == 0)
-            return;
-        var left = _strm.Length - _strm.Position;
-        var needed = IsMap ? 2L * length : length;
-        if (needed > left)
-            throw new FormatException($"A {Type} declares {length} entries but only {left} bytes are left.");
     }
 }
