@@ -8,6 +8,8 @@ namespace metagen;
 /// </summary>
 public static class Meta
 {
+    public const int MaxListPreallocation = 65536;
+
     /// <summary>Carries lists of enumeration values as 32-bit integers; syncs run on one thread.</summary>
     public static readonly List<int> tmp_enums_list = [];
 
@@ -21,6 +23,7 @@ public static class Meta
     {
     }
 
+    [MethodImpl(MethodImplOptions.AggressiveInlining)]
     public static void Sync(MetaSyncContext ctx, ref string v, MetaSyncFieldOpts opts)
     {
         if ((opts & MetaSyncFieldOpts.SKIP_NOT_IN_MASK) != 0)
@@ -37,6 +40,7 @@ public static class Meta
             ensure(checkRead(err, opts));
     }
 
+    [MethodImpl(MethodImplOptions.AggressiveInlining)]
     public static void Sync(MetaSyncContext ctx, ref int v, MetaSyncFieldOpts opts)
     {
         if ((opts & MetaSyncFieldOpts.SKIP_NOT_IN_MASK) != 0)
@@ -53,6 +57,7 @@ public static class Meta
             ensure(checkRead(err, opts));
     }
 
+    [MethodImpl(MethodImplOptions.AggressiveInlining)]
     public static void Sync(MetaSyncContext ctx, ref uint v, MetaSyncFieldOpts opts)
     {
         if ((opts & MetaSyncFieldOpts.SKIP_NOT_IN_MASK) != 0)
@@ -69,6 +74,7 @@ public static class Meta
             ensure(checkRead(err, opts));
     }
 
+    [MethodImpl(MethodImplOptions.AggressiveInlining)]
     public static void Sync(MetaSyncContext ctx, ref bool v, MetaSyncFieldOpts opts)
     {
         if ((opts & MetaSyncFieldOpts.SKIP_NOT_IN_MASK) != 0)
@@ -85,6 +91,7 @@ public static class Meta
             ensure(checkRead(err, opts));
     }
 
+    [MethodImpl(MethodImplOptions.AggressiveInlining)]
     public static void Sync(MetaSyncContext ctx, ref float v, MetaSyncFieldOpts opts)
     {
         if ((opts & MetaSyncFieldOpts.SKIP_NOT_IN_MASK) != 0)
@@ -182,7 +189,8 @@ public static class Meta
             v!.Clear();
         for (var i = 0; i < n; i++)
         {
-            var element = ctx.is_read ? new T() : v![i];
+            // A value record needs no constructor: the read resets it, creating its lists and records.
+            var element = !ctx.is_read ? v![i] : typeof(T).IsValueType ? default! : new T();
             Sync(ctx, ref element, opts);
             if (ctx.is_read)
                 v!.Add(element);
@@ -265,14 +273,18 @@ public static class Meta
         return n;
     }
 
-    /// <summary>Opens a list and clears the flags, so that its elements sync with none.</summary>
+    /// <summary>
+    /// Opens a list and clears the flags, so that its elements sync with none. The capacity is raised
+    /// up front, but never further than <see cref="MaxListPreallocation"/>: a stream that cannot tell
+    /// its length may declare far more elements than it holds.
+    /// </summary>
     public static int SyncBeginList<T>(MetaSyncContext ctx, List<T>? v, ref MetaSyncFieldOpts opts)
     {
         var n = SyncBeginListGetSize(ctx, v, opts);
         if (n == -1)
             return n;
         if (ctx.is_read && v is not null && v.Capacity < n)
-            v.Capacity = n;
+            v.Capacity = Math.Min(n, MaxListPreallocation);
         opts &= ~(MetaSyncFieldOpts.SKIP_NOT_IN_MASK | MetaSyncFieldOpts.SKIP_OPTIONAL);
         return n;
     }

@@ -1,3 +1,5 @@
+using System.Runtime.CompilerServices;
+
 namespace metagen;
 
 /// <summary>
@@ -8,7 +10,9 @@ public sealed class MsgPackDataReader : IDataReader
 {
     private Stream _stream = null!;
     private MsgPackReader _io = null!;
+    // The containers entered: the innermost in _top, the ones around it in _stack.
     private ContainerPosition[] _stack = new ContainerPosition[16];
+    private ContainerPosition _top;
     private int _depth;
 
     public MsgPackDataReader(Stream stream)
@@ -22,24 +26,31 @@ public sealed class MsgPackDataReader : IDataReader
     {
         _stream = stream ?? throw new ArgumentNullException(nameof(stream));
         _depth = 0;
-        _io = new MsgPackReader(stream);
+        if (_io?.Stream != stream)
+            _io = new MsgPackReader(stream);
+        else
+            _io.Invalidate();
     }
 
     public void setPos(long pos)
     {
         _stream.Position = pos;
+        _io.Invalidate();
         _depth = 0;
     }
 
     /// <summary>Entries left in the current container, minus one; the top level is always readable.</summary>
-    public int ContainerEntriesLeft() => _depth == 0 ? 0 : _stack[_depth - 1].max - _stack[_depth - 1].curr;
+    [MethodImpl(MethodImplOptions.AggressiveInlining)]
+    public int ContainerEntriesLeft() => _depth == 0 ? 0 : _top.max - _top.curr;
 
+    [MethodImpl(MethodImplOptions.AggressiveInlining)]
     public bool ContainerPositionValid() => ContainerEntriesLeft() >= 0;
 
+    [MethodImpl(MethodImplOptions.AggressiveInlining)]
     public void ContainerPositionMoveNext()
     {
         if (_depth > 0)
-            _stack[_depth - 1].curr++;
+            _top.curr++;
     }
 
     public MetaIoError ReadI32(out int v)
@@ -130,6 +141,8 @@ public sealed class MsgPackDataReader : IDataReader
         if (_io.Length > _io.BytesLeft)
             return MetaIoError.FAIL_READ;
         v = _io.ReadRawString();
+        if (_depth == 0)
+            _io.SyncPosition();
         ContainerPositionMoveNext();
         return MetaIoError.NONE;
     }
@@ -145,9 +158,14 @@ public sealed class MsgPackDataReader : IDataReader
         // Every element takes a byte at least: a longer array is damaged, and its length must not be trusted.
         if (_io.Length > _io.BytesLeft)
             return MetaIoError.FAIL_READ;
-        if (_depth == _stack.Length)
-            Array.Resize(ref _stack, _stack.Length * 2);
-        _stack[_depth++] = new ContainerPosition { max = (int)_io.Length - 1, curr = 0 };
+        if (_depth > 0)
+        {
+            if (_depth > _stack.Length)
+                Array.Resize(ref _stack, _stack.Length * 2);
+            _stack[_depth - 1] = _top;
+        }
+        _top = new ContainerPosition { max = (int)_io.Length - 1, curr = 0 };
+        _depth++;
         return MetaIoError.NONE;
     }
 
@@ -168,7 +186,11 @@ public sealed class MsgPackDataReader : IDataReader
             return MetaIoError.ARRAY_STACK_IS_EMPTY;
         SkipTrailingFields();
         _depth--;
+        if (_depth > 0)
+            _top = _stack[_depth - 1];
         ContainerPositionMoveNext();
+        if (_depth == 0)
+            _io.SyncPosition();
         return MetaIoError.NONE;
     }
 
@@ -188,7 +210,7 @@ public sealed class MsgPackDataReader : IDataReader
                 pending += _io.Length;
             else if (_io.IsMap)
                 pending += 2L * _io.Length;
-            else if (_io.IsRaw && !SkipRaw(_io.Length))
+            else if (_io.IsRaw && !_io.SkipValueRaw(_io.Length))
                 return false;
         }
         return true;
@@ -201,43 +223,28 @@ public sealed class MsgPackDataReader : IDataReader
             if (!SkipField())
             {
                 // Nothing is left to skip: the container is used up, however many entries it declared.
-                _stack[_depth - 1].curr = _stack[_depth - 1].max + 1;
+                _top.curr = _top.max + 1;
                 return;
             }
             ContainerPositionMoveNext();
         }
     }
 
+    [MethodImpl(MethodImplOptions.AggressiveInlining)]
     private MetaIoError Start()
     {
         if (!ContainerPositionValid())
             return MetaIoError.DATA_MISSING;
-        return _io.Read() ? MetaIoError.NONE : MetaIoError.FAIL_READ;
+        if (!_io.Read())
+            return MetaIoError.FAIL_READ;
+        if (_depth == 0)
+            _io.SyncPosition();
+        return MetaIoError.NONE;
     }
 
     private MetaIoError Mismatch()
     {
         Meta.LogWarn("Got type: " + _io.Type);
         return MetaIoError.TYPE_DONT_MATCH;
-    }
-
-    private bool SkipRaw(uint length)
-    {
-        if (length == 0)
-            return true;
-        if (_stream.CanSeek)
-        {
-            var left = _io.BytesLeft;
-            _stream.Seek(Math.Min(length, left), SeekOrigin.Current);
-            return length <= left;
-        }
-        var scratch = new byte[Math.Min(length, 4096)];
-        for (var left = (long)length; left > 0; left -= scratch.Length)
-        {
-            var chunk = (int)Math.Min(left, scratch.Length);
-            if (_stream.ReadAtLeast(scratch.AsSpan(0, chunk), chunk, throwOnEndOfStream: false) < chunk)
-                return false;
-        }
-        return true;
     }
 }

@@ -1,7 +1,8 @@
 namespace metagen;
 
 /// <summary>
-/// Writes records as MessagePack arrays, checking that every container gets exactly the values it declared.
+/// Writes records as MessagePack arrays, checking that every container gets exactly the values it
+/// declared. The bytes reach the stream each time a top-level value is complete.
 /// </summary>
 public sealed class MsgPackDataWriter : IDataWriter
 {
@@ -22,7 +23,10 @@ public sealed class MsgPackDataWriter : IDataWriter
     public void reset(Stream stream)
     {
         _stream = stream ?? throw new ArgumentNullException(nameof(stream));
-        _io = new MsgPackWriter(stream);
+        if (_io?.Stream != stream)
+            _io = new MsgPackWriter(stream);
+        else
+            _io.Flush();
         _depth = 0;
         Push(1);
     }
@@ -72,11 +76,16 @@ public sealed class MsgPackDataWriter : IDataWriter
     {
         if (_depth < 2)
             return MetaIoError.ARRAY_STACK_IS_EMPTY;
-        return _space[--_depth] != 0 ? MetaIoError.HAS_LEFT_SPACE : MetaIoError.NONE;
+        var left = _space[--_depth];
+        if (_depth == 1)
+            _io.Flush();
+        return left != 0 ? MetaIoError.HAS_LEFT_SPACE : MetaIoError.NONE;
     }
 
     private MetaIoError TakeSlot()
     {
+        if (_depth <= 1)
+            _io.Flush();
         if (_depth == 0)
             return MetaIoError.NO_SPACE_LEFT_IN_ARRAY;
         if (_space[_depth - 1] < 1)

@@ -5,21 +5,25 @@ namespace metagen;
 
 /// <summary>
 /// MessagePack encoder in the older form: raw strings (no str8, bin or ext), no 64-bit integers,
-/// 32-bit floats, and always the smallest form of a value's family.
+/// 32-bit floats, and always the smallest form of a value's family. Bytes gather in a buffer and
+/// reach the stream on <see cref="Flush"/> (or when the buffer is full).
 /// </summary>
 public sealed class MsgPackWriter
 {
+    private const int BufferSize = 4096;
+
     private static readonly UTF8Encoding Utf8 = new(encoderShouldEmitUTF8Identifier: false);
 
-    private readonly Stream _strm;
     private readonly Encoder _encoder = Utf8.GetEncoder();
-    private readonly byte[] _tmp = new byte[9];
-    private readonly byte[] _buf = new byte[64];
+    private readonly byte[] _buf = new byte[BufferSize];
+    private int _count;
 
     public MsgPackWriter(Stream strm)
     {
-        _strm = strm ?? throw new ArgumentNullException(nameof(strm));
+        Stream = strm ?? throw new ArgumentNullException(nameof(strm));
     }
+
+    public Stream Stream { get; }
 
     public void Write(byte x) => Write((uint)x);
 
@@ -27,27 +31,29 @@ public sealed class MsgPackWriter
 
     public void Write(uint x)
     {
+        var span = Reserve(5);
         if (x < 128)
         {
-            _strm.WriteByte((byte)x);
+            span[0] = (byte)x;
+            _count += 1;
         }
         else if (x < 256)
         {
-            _tmp[0] = (byte)TypePrefixes.UInt8;
-            _tmp[1] = (byte)x;
-            Flush(2);
+            span[0] = (byte)TypePrefixes.UInt8;
+            span[1] = (byte)x;
+            _count += 2;
         }
         else if (x < 65536)
         {
-            _tmp[0] = (byte)TypePrefixes.UInt16;
-            BinaryPrimitives.WriteUInt16BigEndian(_tmp.AsSpan(1), (ushort)x);
-            Flush(3);
+            span[0] = (byte)TypePrefixes.UInt16;
+            BinaryPrimitives.WriteUInt16BigEndian(span[1..], (ushort)x);
+            _count += 3;
         }
         else
         {
-            _tmp[0] = (byte)TypePrefixes.UInt32;
-            BinaryPrimitives.WriteUInt32BigEndian(_tmp.AsSpan(1), x);
-            Flush(5);
+            span[0] = (byte)TypePrefixes.UInt32;
+            BinaryPrimitives.WriteUInt32BigEndian(span[1..], x);
+            _count += 5;
         }
     }
 
@@ -57,37 +63,44 @@ public sealed class MsgPackWriter
 
     public void Write(int x)
     {
+        var span = Reserve(5);
         if (x >= -32 && x <= 127)
         {
-            _strm.WriteByte((byte)(sbyte)x);
+            span[0] = (byte)(sbyte)x;
+            _count += 1;
         }
         else if (x >= -128 && x < -32)
         {
-            _tmp[0] = (byte)TypePrefixes.Int8;
-            _tmp[1] = (byte)(sbyte)x;
-            Flush(2);
+            span[0] = (byte)TypePrefixes.Int8;
+            span[1] = (byte)(sbyte)x;
+            _count += 2;
         }
         else if (x >= short.MinValue && x <= short.MaxValue)
         {
-            _tmp[0] = (byte)TypePrefixes.Int16;
-            BinaryPrimitives.WriteInt16BigEndian(_tmp.AsSpan(1), (short)x);
-            Flush(3);
+            span[0] = (byte)TypePrefixes.Int16;
+            BinaryPrimitives.WriteInt16BigEndian(span[1..], (short)x);
+            _count += 3;
         }
         else
         {
-            _tmp[0] = (byte)TypePrefixes.Int32;
-            BinaryPrimitives.WriteInt32BigEndian(_tmp.AsSpan(1), x);
-            Flush(5);
+            span[0] = (byte)TypePrefixes.Int32;
+            BinaryPrimitives.WriteInt32BigEndian(span[1..], x);
+            _count += 5;
         }
     }
 
-    public void Write(bool x) => _strm.WriteByte((byte)(x ? TypePrefixes.True : TypePrefixes.False));
+    public void Write(bool x)
+    {
+        Reserve(1)[0] = (byte)(x ? TypePrefixes.True : TypePrefixes.False);
+        _count += 1;
+    }
 
     public void Write(float x)
     {
-        _tmp[0] = (byte)TypePrefixes.Float;
-        BinaryPrimitives.WriteSingleBigEndian(_tmp.AsSpan(1), x);
-        Flush(5);
+        var span = Reserve(5);
+        span[0] = (byte)TypePrefixes.Float;
+        BinaryPrimitives.WriteSingleBigEndian(span[1..], x);
+        _count += 5;
     }
 
     /// <summary>A raw value of the string's UTF-8 bytes; null is written as the empty string.</summary>
@@ -98,66 +111,68 @@ public sealed class MsgPackWriter
             WriteRawHeader(0);
             return;
         }
-        WriteRawHeader(Utf8.GetByteCount(x));
-        if (x.Length <= _buf.Length / 3)
+        var length = Utf8.GetByteCount(x);
+        WriteRawHeader(length);
+        if (length <= BufferSize)
         {
-            _strm.Write(_buf, 0, Utf8.GetBytes(x, _buf));
+            var target = Reserve(length);
+            _count += Utf8.GetBytes(x, target);
             return;
         }
 
-        // Longer strings go through the fixed buffer in chunks, so nothing is allocated.
+        // A long string goes through the buffer in chunks, so nothing is allocated.
         ReadOnlySpan<char> chars = x;
         bool completed;
         do
         {
+            Flush();
             _encoder.Convert(chars, _buf, flush: true, out var charsUsed, out var bytesUsed, out completed);
-            _strm.Write(_buf, 0, bytesUsed);
+            _count = bytesUsed;
             chars = chars[charsUsed..];
         }
-        while (!completed || chars.Length > 0);
+        while (!completed);
     }
 
-    public void WriteArrayHeader(int n)
+    public void WriteArrayHeader(int n) => WriteHeader(n, 16, TypePrefixes.FixArray, TypePrefixes.Array16, TypePrefixes.Array32);
+
+    public void WriteRawHeader(int n) => WriteHeader(n, 32, TypePrefixes.FixRaw, TypePrefixes.Raw16, TypePrefixes.Raw32);
+
+    /// <summary>Hands what was written so far to the stream.</summary>
+    public void Flush()
+    {
+        if (_count == 0)
+            return;
+        Stream.Write(_buf, 0, _count);
+        _count = 0;
+    }
+
+    private void WriteHeader(int n, int fixedLimit, TypePrefixes fixedForm, TypePrefixes form16, TypePrefixes form32)
     {
         ArgumentOutOfRangeException.ThrowIfNegative(n);
-        if (n < 16)
+        var span = Reserve(5);
+        if (n < fixedLimit)
         {
-            _strm.WriteByte((byte)((int)TypePrefixes.FixArray + n));
+            span[0] = (byte)((int)fixedForm + n);
+            _count += 1;
         }
         else if (n < 65536)
         {
-            _tmp[0] = (byte)TypePrefixes.Array16;
-            BinaryPrimitives.WriteUInt16BigEndian(_tmp.AsSpan(1), (ushort)n);
-            Flush(3);
+            span[0] = (byte)form16;
+            BinaryPrimitives.WriteUInt16BigEndian(span[1..], (ushort)n);
+            _count += 3;
         }
         else
         {
-            _tmp[0] = (byte)TypePrefixes.Array32;
-            BinaryPrimitives.WriteUInt32BigEndian(_tmp.AsSpan(1), (uint)n);
-            Flush(5);
+            span[0] = (byte)form32;
+            BinaryPrimitives.WriteUInt32BigEndian(span[1..], (uint)n);
+            _count += 5;
         }
     }
 
-    public void WriteRawHeader(int n)
+    private Span<byte> Reserve(int bytes)
     {
-        ArgumentOutOfRangeException.ThrowIfNegative(n);
-        if (n < 32)
-        {
-            _strm.WriteByte((byte)((int)TypePrefixes.FixRaw + n));
-        }
-        else if (n < 65536)
-        {
-            _tmp[0] = (byte)TypePrefixes.Raw16;
-            BinaryPrimitives.WriteUInt16BigEndian(_tmp.AsSpan(1), (ushort)n);
-            Flush(3);
-        }
-        else
-        {
-            _tmp[0] = (byte)TypePrefixes.Raw32;
-            BinaryPrimitives.WriteUInt32BigEndian(_tmp.AsSpan(1), (uint)n);
-            Flush(5);
-        }
+        if (_count + bytes > BufferSize)
+            Flush();
+        return _buf.AsSpan(_count, bytes);
     }
-
-    private void Flush(int count) => _strm.Write(_tmp, 0, count);
 }

@@ -195,7 +195,9 @@ public sealed class MsgPackEncodingTests
     private static byte[] EncodeBytes(Action<MsgPackWriter> write)
     {
         var stream = new MemoryStream();
-        write(new MsgPackWriter(stream));
+        var writer = new MsgPackWriter(stream);
+        write(writer);
+        writer.Flush();
         return stream.ToArray();
     }
 }
