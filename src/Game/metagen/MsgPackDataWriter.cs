@@ -9,8 +9,10 @@ public sealed class MsgPackDataWriter : IDataWriter
     private Stream _stream = null!;
     private MsgPackWriter _io = null!;
 
-    // Values each open container may still take; the bottom entry is the top level's single value.
+    // Values each open container may still take: the innermost in _top, the ones around it in
+    // _space; the outermost entry is the top level's single value.
     private int[] _space = new int[16];
+    private int _top;
     private int _depth;
 
     public MsgPackDataWriter(Stream stream)
@@ -76,7 +78,8 @@ public sealed class MsgPackDataWriter : IDataWriter
     {
         if (_depth < 2)
             return MetaIoError.ARRAY_STACK_IS_EMPTY;
-        var left = _space[--_depth];
+        var left = _top;
+        Pop();
         if (_depth == 1)
             _io.Flush();
         return left != 0 ? MetaIoError.HAS_LEFT_SPACE : MetaIoError.NONE;
@@ -84,23 +87,39 @@ public sealed class MsgPackDataWriter : IDataWriter
 
     private MetaIoError TakeSlot()
     {
-        if (_depth <= 1)
-            _io.Flush();
+        if (_depth > 1 && _top > 0)
+        {
+            _top--;
+            return MetaIoError.NONE;
+        }
+        _io.Flush();
         if (_depth == 0)
             return MetaIoError.NO_SPACE_LEFT_IN_ARRAY;
-        if (_space[_depth - 1] < 1)
+        if (_top < 1)
         {
-            _depth--;
+            Pop();
             return MetaIoError.NO_SPACE_LEFT_IN_ARRAY;
         }
-        _space[_depth - 1]--;
+        _top--;
         return MetaIoError.NONE;
     }
 
     private void Push(int count)
     {
-        if (_depth == _space.Length)
-            Array.Resize(ref _space, _space.Length * 2);
-        _space[_depth++] = count;
+        if (_depth > 0)
+        {
+            if (_depth > _space.Length)
+                Array.Resize(ref _space, _space.Length * 2);
+            _space[_depth - 1] = _top;
+        }
+        _top = count;
+        _depth++;
+    }
+
+    private void Pop()
+    {
+        _depth--;
+        if (_depth > 0)
+            _top = _space[_depth - 1];
     }
 }

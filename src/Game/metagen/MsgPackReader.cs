@@ -13,8 +13,14 @@ namespace metagen;
 /// </summary>
 public sealed class MsgPackReader
 {
+    /// <summary>How many bytes follow each first byte in its header.</summary>
+    private static readonly byte[] ExtraByteCounts = CountExtraBytes();
+
     private readonly Stream _strm;
     private readonly MemoryStream? _memory;
+    private readonly byte[] _tmp0 = new byte[9];
+    private readonly Encoding _encoding = Encoding.UTF8;
+    private readonly byte[] _buf = new byte[64];
 
     // The window on an exposable memory stream's buffer; taken again after Invalidate and at its end.
     private byte[]? _window;
@@ -22,9 +28,6 @@ public sealed class MsgPackReader
     private int _windowPos;
     private int _windowEnd;
     private long _published;
-    private readonly byte[] _tmp0 = new byte[9];
-    private readonly Encoding _encoding = Encoding.UTF8;
-    private readonly byte[] _buf = new byte[64];
 
     public MsgPackReader(Stream strm)
     {
@@ -284,9 +287,6 @@ public sealed class MsgPackReader
             ArrayPool<byte>.Shared.Return(buffer);
         }
     }
-
-    /// <summary>How many bytes follow each first byte in its header.</summary>
-    private static readonly byte[] ExtraByteCounts = CountExtraBytes();
 
     private static int ExtraBytes(byte first) => ExtraByteCounts[first];
 
