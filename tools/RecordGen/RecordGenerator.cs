@@ -51,13 +51,7 @@ internal static class RecordGenerator
     {
         var isClass = record.Kind == RecordKind.Class;
         var w = new CodeWriter();
-        w.Raw(Header);
-        w.Line("#nullable enable");
-        w.Line();
-        w.Line("using metagen;");
-        w.Line();
-        w.Line("namespace game;");
-        w.Line();
+        WriteCodeFileStart(w);
         w.Doc(record.Doc);
         w.Line(isClass
             ? $"public class {record.Name} : {record.Base?.Name ?? RecordDef.RootBase}"
@@ -201,10 +195,9 @@ internal static class RecordGenerator
         w.Close();
     }
 
-    private static string WriteBundle(Schema schema)
+    /// <summary>The opening of a file whose code uses the record framework.</summary>
+    private static void WriteCodeFileStart(CodeWriter w)
     {
-        var classes = schema.Records.Where(r => r.Kind == RecordKind.Class).ToList();
-        var w = new CodeWriter();
         w.Raw(Header);
         w.Line("#nullable enable");
         w.Line();
@@ -212,6 +205,13 @@ internal static class RecordGenerator
         w.Line();
         w.Line("namespace game;");
         w.Line();
+    }
+
+    private static string WriteBundle(Schema schema)
+    {
+        var classes = schema.Records.Where(r => r.Kind == RecordKind.Class).ToList();
+        var w = new CodeWriter();
+        WriteCodeFileStart(w);
         w.Doc("Makes records from their class ids, for readers of polymorphic data and of the config bundle. "
             + "Value-type records are never made by id.");
         w.Line("public static class AutogenBundle");
