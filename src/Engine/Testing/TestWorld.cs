@@ -70,6 +70,25 @@ public sealed class TestWorld : IDisposable
 
     public void StepSeconds(double seconds) => Host.RunSeconds(seconds);
 
+    /// <summary>
+    /// Runs <paramref name="start"/> with the engine's main-thread context current, as code inside a
+    /// frame runs: what it awaits resumes in later frames, not on the test's own context.
+    /// </summary>
+    public T OnMainThread<T>(Func<T> start)
+    {
+        ArgumentNullException.ThrowIfNull(start);
+        var outer = SynchronizationContext.Current;
+        SynchronizationContext.SetSynchronizationContext(Context.MainThread);
+        try
+        {
+            return start();
+        }
+        finally
+        {
+            SynchronizationContext.SetSynchronizationContext(outer);
+        }
+    }
+
     /// <summary>Steps until <paramref name="condition"/> holds; fails after <paramref name="maxFrames"/>.</summary>
     public int StepUntil(Func<bool> condition, int maxFrames = 10_000)
     {

@@ -28,17 +28,7 @@ public sealed class AwaitTests
             resumedInFrame = Time.FrameCount;
         }
 
-        var previous = SynchronizationContext.Current;
-        SynchronizationContext.SetSynchronizationContext(world.Context.MainThread);
-        Task flow;
-        try
-        {
-            flow = Flow();
-        }
-        finally
-        {
-            SynchronizationContext.SetSynchronizationContext(previous);
-        }
+        var flow = world.OnMainThread(Flow);
         world.Step(2);
         release.Set();
         Assert.True(SpinWait.SpinUntil(() => background.IsCompleted, TimeSpan.FromSeconds(10)));
