@@ -1,4 +1,3 @@
-using System.IO.Hashing;
 using System.Text;
 using game;
 using static Game.Tests.Data.RecordFixtures;
@@ -15,7 +14,7 @@ public sealed class AutogenBundleTests
         data.Add(0u, null);
         data.Add(0xFFFFFFFFu, null);
         // The full CRC of a record's name, before its top four bits are dropped.
-        data.Add(Crc32.HashToUInt32(Encoding.ASCII.GetBytes("ConfBase")), null);
+        data.Add(System.IO.Hashing.Crc32.HashToUInt32(Encoding.ASCII.GetBytes("ConfBase")), null);
         data.Add(ClassIdOf("ConfMissing"), null);
         return data;
     }

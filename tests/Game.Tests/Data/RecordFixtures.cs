@@ -1,6 +1,5 @@
 using System.Collections;
 using System.Globalization;
-using System.IO.Hashing;
 using System.Reflection;
 using System.Text;
 using game;
@@ -46,7 +45,7 @@ internal static class RecordFixtures
         typeof(AutogenBundle).Assembly.GetType("game." + name) ?? throw new InvalidOperationException($"no record game.{name}");
 
     /// <summary>The class id a name must have, from the library CRC-32 rather than the generator's own.</summary>
-    public static uint ClassIdOf(string name) => Crc32.HashToUInt32(Encoding.ASCII.GetBytes(name)) & 0x0FFFFFFF;
+    public static uint ClassIdOf(string name) => System.IO.Hashing.Crc32.HashToUInt32(Encoding.ASCII.GetBytes(name)) & 0x0FFFFFFF;
 
     /// <summary>A new record: value records by their constructor, the rest through the factory, as readers get them.</summary>
     public static IMetaStruct New(string name) => name switch
