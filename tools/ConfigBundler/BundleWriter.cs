@@ -36,7 +36,7 @@ internal static class BundleWriter
             indexWriter.WriteArrayHeader(6);
             indexWriter.Write(format);
             indexWriter.Write(record.id);
-            indexWriter.Write(ConfigIds.StrIdHash(record.strid));
+            indexWriter.Write(Hash.CRC32(record.strid));
             indexWriter.Write(record.CLASS_ID());
             indexWriter.Write((uint)data.Length);
             indexWriter.Write(payload.Length);

@@ -25,7 +25,7 @@ internal sealed record ConfigBundle(byte[]? Bytes, int Count, IReadOnlyList<Conf
         {
             if (!ids.TryAdd(source.Id, source))
                 errors.Add(new ConfigError(source.File, "$", $"\"{source.StrId}\" has the id {source.Id} of \"{ids[source.Id].StrId}\" ({ids[source.Id].File}): rename one"));
-            var hash = ConfigIds.StrIdHash(source.StrId);
+            var hash = Hash.CRC32(source.StrId);
             if (!hashes.TryAdd(hash, source))
                 errors.Add(new ConfigError(source.File, "$", $"\"{source.StrId}\" has the string-id hash {hash} of \"{hashes[hash].StrId}\" ({hashes[hash].File}): rename one"));
         }

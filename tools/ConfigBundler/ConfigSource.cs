@@ -8,5 +8,5 @@ namespace ConfigBundler;
 /// </summary>
 internal sealed record ConfigSource(string File, string StrId, Type? ClassType, JsonElement Root)
 {
-    public uint Id { get; } = ConfigIds.Id(StrId);
+    public uint Id { get; } = global::Configs.ID(StrId);
 }

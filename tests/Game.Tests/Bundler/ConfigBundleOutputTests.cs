@@ -67,12 +67,12 @@ public sealed class ConfigBundleOutputTests
         var unpacked = new BundleFile(folder.BuildValid(lz4Threshold: 10_000));
 
         var formats = bundle.Entries.ToDictionary(e => e.Id, e => (e.Format, bundle.PlainPayload(e).Length));
-        var (repeatedFormat, repeatedPlainSize) = formats[ConfigIds.Id("@repeated")];
-        var (noisyFormat, noisyPlainSize) = formats[ConfigIds.Id("@noisy")];
+        var (repeatedFormat, repeatedPlainSize) = formats[global::Configs.ID("@repeated")];
+        var (noisyFormat, noisyPlainSize) = formats[global::Configs.ID("@noisy")];
         var (moneyFormat, moneyPlainSize) = formats[MoneyId];
         Assert.Equal((1u, 0u, 0u), (repeatedFormat, noisyFormat, moneyFormat));
         Assert.True(noisyPlainSize > BundleWriter.DefaultLz4Threshold && moneyPlainSize < BundleWriter.DefaultLz4Threshold);
-        var repeatedEntry = bundle.EntryOf(ConfigIds.Id("@repeated"));
+        var repeatedEntry = bundle.EntryOf(global::Configs.ID("@repeated"));
         Assert.True(repeatedEntry.Size < repeatedPlainSize);
         Assert.Equal(60, bundle.Record<ConfEnemyNames>(repeatedEntry.Id).names.Count(n => n == "Glam Gwen"));
         // Raised above every payload, the threshold keeps them all plain, with the same plain bytes.
@@ -95,9 +95,9 @@ public sealed class ConfigBundleOutputTests
 
         var bundle = new BundleFile(folder.BuildValid());
 
-        Assert.Equal([(MoneyId, 100u), (KeyId, 2u)], bundle.Record<StartItems>(ConfigIds.Id("@start")).startItems.Select(i => (i.protoId, i.amount)));
-        Assert.Equal([LootCoinId, LootCoinId], bundle.Record<ConfLootSpawn>(ConfigIds.Id("@loot/spawn")).items);
-        Assert.Equal(HatsShopId, Assert.Single(bundle.Record<ConfBaseMarket>(ConfigIds.Id("@market")).sections).shopProto);
+        Assert.Equal([(MoneyId, 100u), (KeyId, 2u)], bundle.Record<StartItems>(global::Configs.ID("@start")).startItems.Select(i => (i.protoId, i.amount)));
+        Assert.Equal([LootCoinId, LootCoinId], bundle.Record<ConfLootSpawn>(global::Configs.ID("@loot/spawn")).items);
+        Assert.Equal(HatsShopId, Assert.Single(bundle.Record<ConfBaseMarket>(global::Configs.ID("@market")).sections).shopProto);
         Assert.Equal(KeyId, Assert.Single(bundle.Record<ConfBaseShop>(HatsShopId).confItems).itemAmount.protoId);
     }
 
@@ -120,13 +120,13 @@ public sealed class ConfigBundleOutputTests
         Assert.Equal(EnumShopType.HAIR, shop.shopType);
         Assert.Equal([typeof(ConfBaseShopItem), typeof(ConfSkinShopItem)], shop.confItems.Select(c => c.GetType()));
         Assert.Equal((uint.MaxValue, EnumGrade.LEGENDARY, "Market/Hat"), (shop.confItems[0].price, shop.confItems[0].grade, shop.confItems[0].previewPath));
-        Assert.Equal(ConfigIds.Id("@Items/hat"), shop.confItems[1].itemAmount.protoId);
-        var hat = bundle.Record<ConfSkin>(ConfigIds.Id("@Items/hat"));
+        Assert.Equal(global::Configs.ID("@Items/hat"), shop.confItems[1].itemAmount.protoId);
+        var hat = bundle.Record<ConfSkin>(global::Configs.ID("@Items/hat"));
         // Fields a source leaves out keep the record's defaults.
         Assert.Equal((EnumItemType.Type2, EnumSlotType.HAIR, "Skins/Hat", true), (hat.itemType, hat.slotType, hat.path, hat.useCensor));
-        var buff = Assert.Single(bundle.Record<ConfGameBuffs>(ConfigIds.Id("@buffs")).buffs);
+        var buff = Assert.Single(bundle.Record<ConfGameBuffs>(global::Configs.ID("@buffs")).buffs);
         Assert.Equal((EnumBuffType.BUFF3, -0.25f, "Lucky"), (buff.buffType, Assert.Single(buff.progression.levels).value, buff.view.title));
-        var reward = bundle.Record<ConfLevelItemRewards>(ConfigIds.Id("@reward"));
+        var reward = bundle.Record<ConfLevelItemRewards>(global::Configs.ID("@reward"));
         Assert.Equal((int.MinValue, int.MaxValue), (reward.minProgressPerLevel, reward.maxProgressPerLevel));
     }
 
