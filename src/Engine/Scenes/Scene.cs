@@ -30,11 +30,8 @@ public sealed class Scene
             into.Add(root.SceneObject);
     }
 
-    internal void AddRoot(SceneObject obj)
-    {
-        if (!RootTransforms.Contains(obj.Transform))
-            RootTransforms.Add(obj.Transform);
-    }
+    /// <summary>Callers add an object that is not a root of this scene yet (new, or just detached).</summary>
+    internal void AddRoot(SceneObject obj) => RootTransforms.Add(obj.Transform);
 
     internal void RemoveRoot(SceneObject obj) => RootTransforms.Remove(obj.Transform);
 
