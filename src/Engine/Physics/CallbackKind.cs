@@ -1,0 +1,10 @@
+namespace Engine.Physics;
+
+internal enum CallbackKind
+{
+    TriggerEnter,
+    TriggerStay,
+    TriggerExit,
+    CollisionEnter,
+    CollisionExit,
+}
