@@ -1,0 +1,4 @@
+namespace Engine.Tweening;
+
+/// <summary>One keyframe of a <see cref="Curve"/>: tangents are slopes (value per unit of time).</summary>
+public record struct CurveKey(float Time, float Value, float InTangent = 0f, float OutTangent = 0f);

@@ -1,0 +1,3 @@
+namespace Engine.Tweening;
+
+public record struct GradientAlphaKey(float Alpha, float Time);
