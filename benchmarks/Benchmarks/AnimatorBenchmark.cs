@@ -26,6 +26,23 @@ public class AnimatorBenchmark
         _host = new HeadlessHost(new EngineOptions { DataFolder = _dataFolder, LogToConsole = false });
         SceneManager.Register("bench", 0, static _ => { });
         SceneManager.LoadScene("bench");
+        AddFigures();
+        _host.RunFrames(300);
+    }
+
+    [GlobalCleanup]
+    public void Cleanup()
+    {
+        _host.Dispose();
+        Directory.Delete(_dataFolder, true);
+    }
+
+    [Benchmark]
+    public void Frame() => _host.RunFrame();
+
+    /// <summary>Makes the 20 animated figures in the active scene.</summary>
+    internal static void AddFigures()
+    {
         var controller = new AnimatorController();
         controller.AddState("Walk", Swing("walk", 1f).AddEvent(0.5f, "Footstep"));
         controller.AddState("Run", Swing("run", 2f).AddEvent(0.25f, "Footstep"));
@@ -44,18 +61,7 @@ public class AnimatorBenchmark
             figure.AddComponent<FootstepCounter>();
             figure.AddComponent<Animator>().Controller = controller;
         }
-        _host.RunFrames(300);
     }
-
-    [GlobalCleanup]
-    public void Cleanup()
-    {
-        _host.Dispose();
-        Directory.Delete(_dataFolder, true);
-    }
-
-    [Benchmark]
-    public void Frame() => _host.RunFrame();
 
     private static AnimationClip Swing(string name, float rate) => new(name, 1f, true, (time, pose) =>
     {

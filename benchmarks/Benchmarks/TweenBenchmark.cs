@@ -30,6 +30,23 @@ public class TweenBenchmark
         _host = new HeadlessHost(new EngineOptions { DataFolder = _dataFolder, LogToConsole = false });
         SceneManager.Register("bench", 0, static _ => { });
         SceneManager.LoadScene("bench");
+        AddTweens(_values, _colours);
+        _host.RunFrames(3);
+    }
+
+    [GlobalCleanup]
+    public void Cleanup()
+    {
+        _host.Dispose();
+        Directory.Delete(_dataFolder, true);
+    }
+
+    [Benchmark]
+    public void Frame() => _host.RunFrame();
+
+    /// <summary>Starts the 2,000 endless tweens in the active scene; the value tweens write into the arrays.</summary>
+    internal static void AddTweens(float[] values, Vector4[] colours)
+    {
         for (var i = 0; i < Moves; i++)
             new SceneObject($"mover{i}").Transform.DoMove(new Vector3(i, 1f, 5f), 1f + (i % 7 * 0.1f)).SetLoops(-1, LoopType.Yoyo);
         for (var i = 0; i < Rotations; i++)
@@ -44,9 +61,9 @@ public class TweenBenchmark
         {
             var index = i;
             if (i % 2 == 0)
-                Tweens.To(() => _values[index], v => _values[index] = v, 10f, 0.8f).SetEase(Ease.InOutSine).SetLoops(-1, LoopType.Yoyo);
+                Tweens.To(() => values[index], v => values[index] = v, 10f, 0.8f).SetEase(Ease.InOutSine).SetLoops(-1, LoopType.Yoyo);
             else
-                Tweens.To(() => _colours[index], v => _colours[index] = v, Vector4.One, 1.2f).SetEase(Ease.OutBounce).SetLoops(-1);
+                Tweens.To(() => colours[index], v => colours[index] = v, Vector4.One, 1.2f).SetEase(Ease.OutBounce).SetLoops(-1);
         }
         for (var i = 0; i < Sequences; i++)
         {
@@ -60,16 +77,5 @@ public class TweenBenchmark
                 .Append(transform.DoPunchScale(new Vector3(0.2f), 0.4f))
                 .SetLoops(-1);
         }
-        _host.RunFrames(3);
     }
-
-    [GlobalCleanup]
-    public void Cleanup()
-    {
-        _host.Dispose();
-        Directory.Delete(_dataFolder, true);
-    }
-
-    [Benchmark]
-    public void Frame() => _host.RunFrame();
 }
