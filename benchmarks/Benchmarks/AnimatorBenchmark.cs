@@ -2,8 +2,6 @@ using System.Numerics;
 using BenchmarkDotNet.Attributes;
 using Engine.Animation;
 using Engine.Core;
-using Engine.Hosting;
-using Engine.Scenes;
 
 namespace Benchmarks;
 
@@ -16,29 +14,24 @@ public class AnimatorBenchmark
 
     private static readonly string[] BoneNames = Enumerable.Range(0, Bones).Select(i => $"bone{i}").ToArray();
 
-    private HeadlessHost _host = null!;
-    private string _dataFolder = "";
+    private BenchmarkScene _scene = null!;
 
     [GlobalSetup]
     public void Setup()
     {
-        _dataFolder = Path.Combine(Path.GetTempPath(), "runway-rush-bench", Guid.NewGuid().ToString("N"));
-        _host = new HeadlessHost(new EngineOptions { DataFolder = _dataFolder, LogToConsole = false });
-        SceneManager.Register("bench", 0, static _ => { });
-        SceneManager.LoadScene("bench");
+        _scene = new BenchmarkScene();
         AddFigures();
-        _host.RunFrames(300);
+        _scene.Host.RunFrames(300);
     }
 
     [GlobalCleanup]
     public void Cleanup()
     {
-        _host.Dispose();
-        Directory.Delete(_dataFolder, true);
+        _scene.Dispose();
     }
 
     [Benchmark]
-    public void Frame() => _host.RunFrame();
+    public void Frame() => _scene.Host.RunFrame();
 
     /// <summary>Makes the 20 animated figures in the active scene.</summary>
     internal static void AddFigures()

@@ -1,7 +1,5 @@
 using BenchmarkDotNet.Attributes;
 using Engine.Core;
-using Engine.Hosting;
-using Engine.Scenes;
 
 namespace Benchmarks;
 
@@ -12,32 +10,27 @@ public class FrameLoopBenchmark
     private const int Updating = 2_000;
     private const int Idle = 20_000;
 
-    private HeadlessHost _host = null!;
-    private string _dataFolder = "";
+    private BenchmarkScene _scene = null!;
 
     [GlobalSetup]
     public void Setup()
     {
-        _dataFolder = Path.Combine(Path.GetTempPath(), "runway-rush-bench", Guid.NewGuid().ToString("N"));
-        _host = new HeadlessHost(new EngineOptions { DataFolder = _dataFolder, LogToConsole = false });
-        SceneManager.Register("bench", 0, static _ => { });
-        SceneManager.LoadScene("bench");
+        _scene = new BenchmarkScene();
         for (var i = 0; i < Updating; i++)
             new SceneObject($"spinner{i}").AddComponent<Spinner>();
         for (var i = 0; i < Idle; i++)
             new SceneObject($"idle{i}").AddComponent<IdleBehaviour>();
-        _host.RunFrames(3);
+        _scene.Host.RunFrames(3);
     }
 
     [GlobalCleanup]
     public void Cleanup()
     {
-        _host.Dispose();
-        Directory.Delete(_dataFolder, true);
+        _scene.Dispose();
     }
 
     [Benchmark]
-    public void Frame() => _host.RunFrame();
+    public void Frame() => _scene.Host.RunFrame();
 
     public sealed class Spinner : Behaviour
     {

@@ -1,7 +1,5 @@
 using System.Numerics;
 using BenchmarkDotNet.Attributes;
-using Engine.Hosting;
-using Engine.Scenes;
 
 namespace Benchmarks;
 
@@ -11,28 +9,23 @@ public class MotionBenchmark
 {
     private readonly float[] _values = new float[500];
     private readonly Vector4[] _colours = new Vector4[500];
-    private HeadlessHost _host = null!;
-    private string _dataFolder = "";
+    private BenchmarkScene _scene = null!;
 
     [GlobalSetup]
     public void Setup()
     {
-        _dataFolder = Path.Combine(Path.GetTempPath(), "runway-rush-bench", Guid.NewGuid().ToString("N"));
-        _host = new HeadlessHost(new EngineOptions { DataFolder = _dataFolder, LogToConsole = false });
-        SceneManager.Register("bench", 0, static _ => { });
-        SceneManager.LoadScene("bench");
+        _scene = new BenchmarkScene();
         TweenBenchmark.AddTweens(_values, _colours);
         AnimatorBenchmark.AddFigures();
-        _host.RunFrames(300);
+        _scene.Host.RunFrames(300);
     }
 
     [GlobalCleanup]
     public void Cleanup()
     {
-        _host.Dispose();
-        Directory.Delete(_dataFolder, true);
+        _scene.Dispose();
     }
 
     [Benchmark]
-    public void Frame() => _host.RunFrame();
+    public void Frame() => _scene.Host.RunFrame();
 }

@@ -1,9 +1,7 @@
 using System.Numerics;
 using BenchmarkDotNet.Attributes;
 using Engine.Core;
-using Engine.Hosting;
 using Engine.Physics;
-using Engine.Scenes;
 
 namespace Benchmarks;
 
@@ -18,16 +16,12 @@ public class PhysicsStepBenchmark
     private const int Triggers = 40;
     private const int Static = 210;
 
-    private HeadlessHost _host = null!;
-    private string _dataFolder = "";
+    private BenchmarkScene _scene = null!;
 
     [GlobalSetup]
     public void Setup()
     {
-        _dataFolder = Path.Combine(Path.GetTempPath(), "runway-rush-bench", Guid.NewGuid().ToString("N"));
-        _host = new HeadlessHost(new EngineOptions { DataFolder = _dataFolder, LogToConsole = false }, frameTime: 0.02);
-        SceneManager.Register("bench", 0, static _ => { });
-        SceneManager.LoadScene("bench");
+        _scene = new BenchmarkScene(frameTime: 0.02);
         for (var i = 0; i < Static; i++)
         {
             var tile = new SceneObject($"tile{i}").AddComponent<BoxCollider>();
@@ -52,7 +46,7 @@ public class PhysicsStepBenchmark
             if (i % 2 == 0)
                 ball.SceneObject.AddComponent<Shuttle>().Phase = i * 0.1f;
         }
-        _host.RunFrames(500);
+        _scene.Host.RunFrames(500);
         if (Counter.Total == 0)
             throw new InvalidOperationException("The scene raised no physics callbacks, so the step measured is not the one described.");
     }
@@ -60,12 +54,11 @@ public class PhysicsStepBenchmark
     [GlobalCleanup]
     public void Cleanup()
     {
-        _host.Dispose();
-        Directory.Delete(_dataFolder, true);
+        _scene.Dispose();
     }
 
     [Benchmark]
-    public void Step() => _host.RunFrame();
+    public void Step() => _scene.Host.RunFrame();
 
     /// <summary>Runs back and forth along X, through the trigger zones.</summary>
     public sealed class Shuttle : Behaviour

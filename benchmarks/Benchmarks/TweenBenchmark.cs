@@ -1,8 +1,6 @@
 using System.Numerics;
 using BenchmarkDotNet.Attributes;
 using Engine.Core;
-using Engine.Hosting;
-using Engine.Scenes;
 using Engine.Tweening;
 
 namespace Benchmarks;
@@ -20,29 +18,24 @@ public class TweenBenchmark
 
     private readonly float[] _values = new float[Values];
     private readonly Vector4[] _colours = new Vector4[Values];
-    private HeadlessHost _host = null!;
-    private string _dataFolder = "";
+    private BenchmarkScene _scene = null!;
 
     [GlobalSetup]
     public void Setup()
     {
-        _dataFolder = Path.Combine(Path.GetTempPath(), "runway-rush-bench", Guid.NewGuid().ToString("N"));
-        _host = new HeadlessHost(new EngineOptions { DataFolder = _dataFolder, LogToConsole = false });
-        SceneManager.Register("bench", 0, static _ => { });
-        SceneManager.LoadScene("bench");
+        _scene = new BenchmarkScene();
         AddTweens(_values, _colours);
-        _host.RunFrames(3);
+        _scene.Host.RunFrames(3);
     }
 
     [GlobalCleanup]
     public void Cleanup()
     {
-        _host.Dispose();
-        Directory.Delete(_dataFolder, true);
+        _scene.Dispose();
     }
 
     [Benchmark]
-    public void Frame() => _host.RunFrame();
+    public void Frame() => _scene.Host.RunFrame();
 
     /// <summary>Starts the 2,000 endless tweens in the active scene; the value tweens write into the arrays.</summary>
     internal static void AddTweens(float[] values, Vector4[] colours)
