@@ -1,4 +1,5 @@
 using System.Numerics;
+using Engine.Mathematics;
 using Engine.Core;
 using Jitter2.Collision;
 
@@ -115,7 +116,7 @@ public static class Physics
         var axis = point1 - point0;
         var length = axis.Length();
         // The primitive's axis is Y: turn Y onto the segment.
-        var rotation = length > 0f ? FromTo(Vector3.UnitY, axis / length) : Quaternion.Identity;
+        var rotation = length > 0f ? Rotations.FromToRotation(Vector3.UnitY, axis / length) : Quaternion.Identity;
         var capsule = SupportPrimitives.CreateCapsule(MathF.Abs(radius), length * 0.5f);
         world.Queries.Overlap(in capsule, rotation, (point0 + point1) * 0.5f, layerMask, HitsTriggers(world, queryTriggers), results);
     }
@@ -137,13 +138,4 @@ public static class Physics
         QueryTriggerInteraction.Collide => true,
         _ => world.QueriesHitTriggers,
     };
-
-    private static Quaternion FromTo(Vector3 from, Vector3 to)
-    {
-        var dot = Vector3.Dot(from, to);
-        if (dot < -0.999999f)
-            return Quaternion.CreateFromAxisAngle(Vector3.UnitX, MathF.PI);
-        var cross = Vector3.Cross(from, to);
-        return Quaternion.Normalize(new Quaternion(cross, 1f + dot));
-    }
 }
