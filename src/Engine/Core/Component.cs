@@ -27,7 +27,11 @@ public abstract class Component : EngineObject
     /// <summary>True once the owning object's hooks have started running (it was active in a scene).</summary>
     internal bool Awoken { get; set; }
 
-    internal void Attach(SceneObject owner) => _sceneObject = owner;
+    internal void Attach(SceneObject owner)
+    {
+        _sceneObject = owner;
+        OnAttached();
+    }
 
     public T? GetComponent<T>() where T : class => SceneObject.GetComponent<T>();
 
@@ -47,6 +51,11 @@ public abstract class Component : EngineObject
 
     /// <summary>Called on the component itself when it (or its object) is destroyed; engine-internal cleanup.</summary>
     internal virtual void OnDestroyedInternal()
+    {
+    }
+
+    /// <summary>Called once the component is on its object, before any hook or authored copy.</summary>
+    internal virtual void OnAttached()
     {
     }
 

@@ -70,6 +70,7 @@ internal static class ObjectCloner
         if (parent is not null && parent.SceneObject.IsTemplate)
         {
             parent.AdoptDuringCopy(transform);
+            transform.Rect?.OnParentChanged(false);
             return;
         }
 
@@ -89,6 +90,7 @@ internal static class ObjectCloner
             if (!source.IsTemplate || source.Transform.Parent is not null)
                 transform.SetPositionAndRotation(source.Transform.Position, source.Transform.Rotation);
         }
+        transform.Rect?.OnParentChanged(position is not null || parent is null || worldPositionStays);
         copy.Materialize(scene);
     }
 }

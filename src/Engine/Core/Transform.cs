@@ -50,6 +50,9 @@ public sealed class Transform : Component
 
     internal List<Transform> ChildList => _children;
 
+    /// <summary>The UI rectangle of this object, which follows parent changes.</summary>
+    internal UI.RectTransform? Rect { get; set; }
+
     /// <summary>Set whenever the world pose changes; systems that mirror poses clear it.</summary>
     public bool HasChanged { get; set; } = true;
 
@@ -283,6 +286,7 @@ public sealed class Transform : Component
         {
             Invalidate();
         }
+        Rect?.OnParentChanged(worldPositionStays);
         obj.RefreshActivation();
     }
 

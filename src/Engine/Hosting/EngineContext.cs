@@ -79,6 +79,8 @@ public sealed class EngineContext : IDisposable
 
     public int ScreenHeight => _backend.ScreenHeight;
 
+    public UI.IFontMetrics FontMetrics => _backend.FontMetrics;
+
     public int FrameCount => Clock.FrameCount;
 
     /// <summary>The synchronization context that resumes awaited work on this engine's main thread.</summary>

@@ -17,6 +17,8 @@ public sealed class HeadlessBackend(int screenWidth = HeadlessBackend.DefaultWid
 
     public int ScreenHeight { get; } = screenHeight;
 
+    public UI.IFontMetrics FontMetrics => UI.FixedWidthFontMetrics.Instance;
+
     public void PollEvents(ApplicationEvents application)
     {
     }

@@ -12,6 +12,9 @@ public interface IPlatformBackend
 
     int ScreenHeight { get; }
 
+    /// <summary>How wide the UI's text comes out in the font this platform draws with.</summary>
+    UI.IFontMetrics FontMetrics { get; }
+
     /// <summary>Reads window events (focus, minimise, close) into <paramref name="application"/>.</summary>
     void PollEvents(ApplicationEvents application);
 }
