@@ -1,3 +1,5 @@
+using Engine.Core;
+
 namespace Engine.Resources;
 
 /// <summary>
@@ -24,14 +26,17 @@ public sealed class ResourceStore
 
     public void AddProvider(IResourceProvider provider) => _providers.Add(provider ?? throw new ArgumentNullException(nameof(provider)));
 
-    /// <summary>The asset at <paramref name="path"/>, or null when no provider has one of that type.</summary>
+    /// <summary>
+    /// The asset at <paramref name="path"/>, or null when no provider has one of that type. A template
+    /// also loads as a component of its root object.
+    /// </summary>
     public T? Load<T>(string path) where T : class
     {
         ArgumentNullException.ThrowIfNull(path);
         foreach (var provider in _providers)
         {
             if (provider.TryLoad(path, out var asset))
-                return asset as T;
+                return asset as T ?? (asset as SceneObject)?.GetComponent<T>();
         }
         return null;
     }
