@@ -23,14 +23,21 @@ public sealed class TestWorld : IDisposable
     /// <param name="frameTime">Seconds per frame.</param>
     /// <param name="dataFolder">Reuse a data folder (to restart on the same files); a new temporary one otherwise.</param>
     /// <param name="registerScenes">Registers more scenes before the test scene loads.</param>
-    public TestWorld(double frameTime = HeadlessHost.DefaultFrameTime, string? dataFolder = null, Action<EngineContext>? registerScenes = null)
+    /// <param name="screenWidth">The headless screen's width in pixels.</param>
+    /// <param name="screenHeight">The headless screen's height in pixels.</param>
+    public TestWorld(
+        double frameTime = HeadlessHost.DefaultFrameTime,
+        string? dataFolder = null,
+        Action<EngineContext>? registerScenes = null,
+        int screenWidth = HeadlessBackend.DefaultWidth,
+        int screenHeight = HeadlessBackend.DefaultHeight)
     {
         _ownsDataFolder = dataFolder is null;
         DataFolder = dataFolder ?? Path.Combine(Path.GetTempPath(), "runway-rush-tests", Guid.NewGuid().ToString("N"));
         EngineLog.AddSink(Log);
         try
         {
-            Host = new HeadlessHost(new EngineOptions { DataFolder = DataFolder, LogToConsole = false }, frameTime);
+            Host = new HeadlessHost(new EngineOptions { DataFolder = DataFolder, LogToConsole = false }, frameTime, screenWidth, screenHeight);
             Context.Scenes.Register(SceneName, SceneBuildIndex, static _ => { });
             registerScenes?.Invoke(Context);
             Scene = Context.Scenes.Load(SceneName, false);

@@ -10,8 +10,13 @@ public sealed class Text : Graphic, ILayoutElement
     private readonly TextLayout _layout = new();
     private readonly List<(int, int)> _scratch = [];
 
-    [field: Authored]
-    public string Content { get; set; } = "";
+    [Authored] private string _content = "";
+
+    public string Content
+    {
+        get => _content;
+        set => _content = value ?? "";
+    }
 
     /// <summary>Size in canvas units (the height of a line before spacing).</summary>
     [field: Authored]
