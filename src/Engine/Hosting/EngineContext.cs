@@ -128,6 +128,7 @@ public sealed class EngineContext : IDisposable
             Behaviours[HookKind.LateUpdate].Invoke();
             Systems.Run(FramePhase.CameraBrain);
             Systems.Run(FramePhase.UILayout);
+            Systems.Run(FramePhase.Visibility);
             Systems.Run(FramePhase.Drawing);
             Routines.Run(WaitPhase.EndOfFrame);
             Destruction.RunEndOfFrame(Clock.ScaledTime);

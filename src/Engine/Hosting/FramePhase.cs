@@ -22,5 +22,8 @@ public enum FramePhase
 
     UILayout,
 
+    /// <summary>After layout: which renderers the main camera sees.</summary>
+    Visibility,
+
     Drawing,
 }

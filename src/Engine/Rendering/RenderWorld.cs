@@ -1,0 +1,77 @@
+using System.Numerics;
+using System.Runtime.CompilerServices;
+using Engine.Hosting;
+
+namespace Engine.Rendering;
+
+/// <summary>
+/// The 3D scene as the renderers see it: every enabled renderer, light and camera, the sky and fog,
+/// and each frame the main camera's visibility test (headless too, so game code can ask it).
+/// </summary>
+public sealed class RenderWorld : IFrameSystem
+{
+    private static readonly ConditionalWeakTable<EngineContext, RenderWorld> Worlds = new();
+
+    private readonly List<Renderer> _renderers = [];
+
+    private RenderWorld()
+    {
+    }
+
+    public static RenderWorld Current => For(EngineContext.Require());
+
+    public IReadOnlyList<Renderer> Renderers => _renderers;
+
+    public IReadOnlyList<Light> Lights => LightList;
+
+    /// <summary>Enabled cameras, in the order they were enabled.</summary>
+    public IReadOnlyList<Camera> Cameras => CameraList;
+
+    public Material? Skybox { get; set; }
+
+    public bool Fog { get; set; } = true;
+
+    public Vector4 FogColor { get; set; } = new(0.8f, 0.85f, 0.95f, 1f);
+
+    public float FogDensity { get; set; } = 0.01f;
+
+    public Vector4 AmbientLight { get; set; } = new(0.4f, 0.4f, 0.45f, 1f);
+
+    public static RenderWorld For(EngineContext context)
+    {
+        ArgumentNullException.ThrowIfNull(context);
+        if (Worlds.TryGetValue(context, out var world))
+            return world;
+        world = new RenderWorld();
+        Worlds.Add(context, world);
+        context.Systems.Add(FramePhase.Visibility, world);
+        return world;
+    }
+
+    /// <summary>Marks what the main camera sees.</summary>
+    public void Run()
+    {
+        var camera = Camera.Main;
+        if (camera is null)
+        {
+            foreach (var renderer in _renderers)
+                renderer.IsVisible = false;
+            return;
+        }
+        camera.ComputePlanes();
+        foreach (var renderer in _renderers)
+            renderer.IsVisible = camera.IsInsidePlanes(renderer.WorldBounds);
+    }
+
+    internal List<Light> LightList { get; } = [];
+
+    internal List<Camera> CameraList { get; } = [];
+
+    internal void Add(Renderer renderer)
+    {
+        if (!_renderers.Contains(renderer))
+            _renderers.Add(renderer);
+    }
+
+    internal void Remove(Renderer renderer) => _renderers.Remove(renderer);
+}
