@@ -74,13 +74,23 @@ public sealed class RectTransform : Component
             var local = Transform.LocalPosition;
             return new Vector2(local.X, local.Y) - _reference;
         }
-        set => Transform.LocalPosition = new Vector3(value + _reference, Transform.LocalPosition.Z);
+        set
+        {
+            var local = new Vector3(value + _reference, Transform.LocalPosition.Z);
+            if (local != Transform.LocalPosition)
+                Transform.LocalPosition = local;
+        }
     }
 
     public Vector3 AnchoredPosition3D
     {
         get => new(AnchoredPosition, Transform.LocalPosition.Z);
-        set => Transform.LocalPosition = new Vector3(new Vector2(value.X, value.Y) + _reference, value.Z);
+        set
+        {
+            var local = new Vector3(new Vector2(value.X, value.Y) + _reference, value.Z);
+            if (local != Transform.LocalPosition)
+                Transform.LocalPosition = local;
+        }
     }
 
     /// <summary>The bottom-left corner relative to the bottom-left anchor.</summary>

@@ -234,7 +234,8 @@ public sealed class UiSystem : IFrameSystem
             var depth = 0;
             for (var parent = layout.Transform.Parent; parent is not null; parent = parent.Parent)
                 depth++;
-            layout.LayoutDepth = depth;
+            // A fitter sizes its own rect before a group on the same object lays out inside it.
+            layout.LayoutDepth = (depth * 2) + (layout is ContentSizeFitter ? 0 : 1);
         }
         for (var i = 1; i < _layouts.Count; i++)
         {
