@@ -1,0 +1,2 @@
+/// <summary>The frame-rate overlay's window; its template carries the label.</summary>
+public sealed class FPSCountWindow : ParameterlessWindow;

@@ -1,0 +1,3 @@
+namespace Game.Tests.UI;
+
+public sealed class PlainWindow : ProbeWindow;
