@@ -49,10 +49,12 @@ public sealed class Camera : Behaviour
     {
         get
         {
-            foreach (var camera in RenderWorld.For(EngineContext.Require()).Cameras)
+            // Indexed, not foreach over the read-only view: the visibility pass asks every frame and must not allocate.
+            var cameras = RenderWorld.For(EngineContext.Require()).CameraList;
+            for (var i = 0; i < cameras.Count; i++)
             {
-                if (camera.CompareTag(MainCameraTag))
-                    return camera;
+                if (cameras[i].CompareTag(MainCameraTag))
+                    return cameras[i];
             }
             return null;
         }
