@@ -12,15 +12,18 @@ public sealed class SkinnedMesh : Component
 {
     public const float MaxBlendShapeWeight = 100f;
 
-    private readonly List<MeshPiece> _pieces = [];
-    private readonly List<Transform?> _bones = [];
+    // Authored so that a copied figure keeps its pieces, bound to the copy's own bones.
+    [Authored] private readonly List<MeshPiece> _pieces = [];
+    [Authored] private readonly List<Transform?> _bones = [];
     private readonly Dictionary<string, float> _blendShapes = new(StringComparer.Ordinal);
 
     public IReadOnlyList<MeshPiece> Pieces => _pieces;
 
+    [field: Authored]
     public Skeleton? Skeleton { get; private set; }
 
     /// <summary>The bone the mesh hangs from; its transform when unbound or missing.</summary>
+    [field: Authored]
     public string? RootBoneName { get; set; }
 
     public Transform? RootBone => RootBoneName is not null ? Skeleton?.FindBone(RootBoneName) : null;

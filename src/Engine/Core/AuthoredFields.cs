@@ -138,8 +138,10 @@ public static class AuthoredFields
     {
         if (field.IsLiteral || field.IsDefined(typeof(NonSerializedAttribute), false) || typeof(Delegate).IsAssignableFrom(field.FieldType))
             return false;
-        if (field.IsInitOnly && !typeof(IAuthoredEvent).IsAssignableFrom(field.FieldType))
+        var marked = field.IsDefined(typeof(AuthoredAttribute), false);
+        // A readonly field is copied only when marked: public readonly ones are usually constants of a kind.
+        if (field.IsInitOnly && !marked && !typeof(IAuthoredEvent).IsAssignableFrom(field.FieldType))
             return false;
-        return field.IsPublic || field.IsDefined(typeof(AuthoredAttribute), false);
+        return field.IsPublic || marked;
     }
 }

@@ -38,6 +38,26 @@ public sealed class SkinnedMeshTests
         Assert.Equal(new Vector3(0f, 5f, 0.5f), mesh.PieceWorldPosition(0));
     }
 
+    [Fact]
+    public void ACopiedFigureKeepsItsPiecesOnItsOwnBones()
+    {
+        using var world = new TestWorld(frameTime: 1.0 / 60);
+        var skeleton = Figure(world, "figure", new Vector3(1f, 0f, 0f));
+        var mesh = skeleton.SceneObject.AddComponent<SkinnedMesh>();
+        mesh.RootBoneName = "arm";
+        mesh.AddPiece("glove", "hand", new Vector3(0f, 0f, 0.5f));
+        mesh.Bind(skeleton);
+
+        var copy = Engine.Core.EngineObject.Instantiate(skeleton.SceneObject).GetComponent<SkinnedMesh>()!;
+        copy.Transform.Position = new Vector3(0f, 3f, 0f);
+
+        Assert.Equal(["glove"], copy.Pieces.Select(p => p.Name));
+        Assert.Same(copy.Transform.Find("arm/hand"), copy.BoneOf(0));
+        Assert.Same(copy.Transform.Find("arm"), copy.RootBone);
+        Assert.Equal(new Vector3(1f, 3f, 0.5f), copy.PieceWorldPosition(0));
+        Assert.Equal(new Vector3(1f, 0f, 0.5f), mesh.PieceWorldPosition(0));
+    }
+
     [Theory]
     [InlineData(50f, 50f)]
     [InlineData(-10f, 0f)]
