@@ -1,5 +1,7 @@
+using System.Globalization;
+using Engine.Desktop;
 using Engine.Hosting;
-using Engine.Scenes;
+using Game.Desktop.Demo;
 
 namespace Game.Desktop;
 
@@ -7,9 +9,8 @@ namespace Game.Desktop;
 internal static class GameProgram
 {
     public const int ExitOk = 0;
+    public const int ExitFailure = 1;
     public const int ExitUsage = 2;
-
-    private const string EmptySceneName = "empty";
 
     public static int Run(IReadOnlyList<string> args, TextWriter output, TextWriter error)
     {
@@ -25,15 +26,37 @@ internal static class GameProgram
             return ExitUsage;
         }
 
-        if (!options.Headless)
+        if (NotYetAvailable(options) is { } option)
         {
-            error.WriteLine("This build has no window yet: run it with --headless.");
+            error.WriteLine($"Option \"{option}\" is not available yet: this build runs a demo scene, not the game it needs.");
+            return ExitUsage;
+        }
+        if (options.Headless && options.Screenshot is not null)
+        {
+            error.WriteLine("Option \"--screenshot\" needs the window: leave out \"--headless\".");
             return ExitUsage;
         }
 
-        using var host = new HeadlessHost(new EngineOptions { DataFolder = options.DataDir });
-        SceneManager.Register(EmptySceneName, 0, static _ => { });
-        SceneManager.LoadScene(EmptySceneName);
+        var engine = new EngineOptions { DataFolder = options.DataDir };
+        return options.Headless ? RunHeadless(options, engine, output) : RunWindow(options, engine, output, error);
+    }
+
+    /// <summary>The first option given that the game cannot back yet.</summary>
+    private static string? NotYetAvailable(LaunchOptions options)
+    {
+        if (options.Autoplay)
+            return "--autoplay";
+        if (options.Levels is not null)
+            return "--levels";
+        if (options.Ads is not null)
+            return "--ads";
+        return options.Report is not null ? "--report" : null;
+    }
+
+    private static int RunHeadless(LaunchOptions options, EngineOptions engine, TextWriter output)
+    {
+        using var host = new HeadlessHost(engine);
+        DemoScene.Load(options.Seed ?? 0);
         var frames = options.Frames is { } limit ? host.RunFrames(limit) : RunUntilQuit(host);
         output.WriteLine($"Ran {frames} frames headless.");
         return ExitOk;
@@ -48,5 +71,36 @@ internal static class GameProgram
             frames++;
         }
         return frames;
+    }
+
+    private static int RunWindow(LaunchOptions options, EngineOptions engine, TextWriter output, TextWriter error)
+    {
+        DesktopHost host;
+        try
+        {
+            host = new DesktopHost(engine);
+        }
+        catch (InvalidOperationException e)
+        {
+            error.WriteLine(e.Message);
+            return ExitFailure;
+        }
+        using (host)
+        {
+            DemoScene.Load(options.Seed ?? 0);
+            var screenshot = options.Screenshot is { } path ? new ScreenshotRequest(path, options.ScreenshotDueFrame) : null;
+            var stats = host.Run(options.Frames, screenshot);
+            output.WriteLine(string.Create(CultureInfo.InvariantCulture,
+                $"Ran {stats.Frames} frames in a window: {stats.MillisecondsPerFrame:F2} ms per frame ({stats.FramesPerSecond:F1} fps), {stats.AllocatedBytesPerFrame:F0} bytes allocated per frame after warm-up."));
+            if (screenshot is null)
+                return ExitOk;
+            if (stats.Frames < screenshot.Frame)
+            {
+                error.WriteLine($"The run ended at frame {stats.Frames}, before the screenshot's frame {screenshot.Frame}.");
+                return ExitFailure;
+            }
+            output.WriteLine($"Saved the screenshot of frame {screenshot.Frame} to {screenshot.Path}.");
+            return ExitOk;
+        }
     }
 }

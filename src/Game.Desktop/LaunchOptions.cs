@@ -9,4 +9,23 @@ internal sealed record LaunchOptions
     public int? Frames { get; init; }
 
     public string? DataDir { get; init; }
+
+    public int? Seed { get; init; }
+
+    public bool Autoplay { get; init; }
+
+    /// <summary>Quit after this many completed levels.</summary>
+    public int? Levels { get; init; }
+
+    public string? Screenshot { get; init; }
+
+    /// <summary>The frame the screenshot is taken at (1 is the first); null means the last frame of <see cref="Frames"/>, else the first.</summary>
+    public int? ScreenshotFrame { get; init; }
+
+    public AdsMode? Ads { get; init; }
+
+    public string? Report { get; init; }
+
+    /// <summary>The frame the screenshot is due at.</summary>
+    public int ScreenshotDueFrame => ScreenshotFrame ?? Frames ?? 1;
 }

@@ -7,10 +7,48 @@ public sealed class CommandLineTests
     [Fact]
     public void Known_options_are_read()
     {
-        var options = CommandLine.Parse(["--headless", "--frames", "120", "--data-dir", "/tmp/rr data"]);
+        var options = CommandLine.Parse([
+            "--headless", "--frames", "120", "--data-dir", "/tmp/rr data", "--seed", "0", "--autoplay", "--levels", "3",
+            "--screenshot", "/tmp/shot.png", "--screenshot-frame", "100", "--ads", "never", "--report", "/tmp/report.json",
+        ]);
 
-        Assert.Equal(new LaunchOptions { Headless = true, Frames = 120, DataDir = "/tmp/rr data" }, options);
+        Assert.Equal(new LaunchOptions
+        {
+            Headless = true,
+            Frames = 120,
+            DataDir = "/tmp/rr data",
+            Seed = 0,
+            Autoplay = true,
+            Levels = 3,
+            Screenshot = "/tmp/shot.png",
+            ScreenshotFrame = 100,
+            Ads = AdsMode.Never,
+            Report = "/tmp/report.json",
+        }, options);
         Assert.Equal(new LaunchOptions(), CommandLine.Parse([]));
+    }
+
+    [Theory]
+    [InlineData("sim", "Sim")]
+    [InlineData("always", "Always")]
+    [InlineData("never", "Never")]
+    public void Every_ads_mode_is_read(string value, string expected)
+        => Assert.Equal(expected, CommandLine.Parse(["--ads", value]).Ads.ToString());
+
+    [Theory]
+    [InlineData(null, null, 1)]
+    [InlineData(300, null, 300)]
+    [InlineData(300, 240, 240)]
+    [InlineData(null, 50, 50)]
+    public void The_screenshot_is_due_at_its_frame_else_the_last_else_the_first(int? frames, int? screenshotFrame, int expected)
+    {
+        var args = new List<string> { "--screenshot", "/tmp/shot.png" };
+        if (frames is { } f)
+            args.AddRange(["--frames", f.ToString(System.Globalization.CultureInfo.InvariantCulture)]);
+        if (screenshotFrame is { } s)
+            args.AddRange(["--screenshot-frame", s.ToString(System.Globalization.CultureInfo.InvariantCulture)]);
+
+        Assert.Equal(expected, CommandLine.Parse(args).ScreenshotDueFrame);
     }
 
     [Theory]
@@ -22,6 +60,13 @@ public sealed class CommandLineTests
     [InlineData("whole number above zero, not \"-5\"", "--frames", "-5")]
     [InlineData("whole number above zero, not \"1e3\"", "--frames", "1e3")]
     [InlineData("\"--data-dir\" needs a value", "--data-dir")]
+    [InlineData("\"--seed\" needs a whole number, zero or more, not \"-1\"", "--seed", "-1")]
+    [InlineData("\"--levels\" needs a whole number above zero, not \"0\"", "--levels", "0")]
+    [InlineData("\"--ads\" takes sim, always or never, not \"sometimes\"", "--ads", "sometimes")]
+    [InlineData("\"--screenshot\" needs a value", "--screenshot")]
+    [InlineData("\"--screenshot-frame\" needs \"--screenshot PATH\"", "--screenshot-frame", "5")]
+    [InlineData("frame 50, after the last of \"--frames 10\"", "--frames", "10", "--screenshot", "a.png", "--screenshot-frame", "50")]
+    [InlineData("\"--report\" needs a value", "--report")]
     public void Bad_command_lines_are_refused_with_the_reason(string reason, params string[] args)
     {
         var error = Assert.Throws<CommandLineException>(() => CommandLine.Parse(args));
@@ -41,6 +86,34 @@ public sealed class CommandLineTests
         Assert.Empty(output.ToString());
     }
 
+    [Theory]
+    [InlineData("--autoplay", "--autoplay")]
+    [InlineData("--levels", "--levels", "3")]
+    [InlineData("--ads", "--ads", "sim")]
+    [InlineData("--report", "--report", "/tmp/report.json")]
+    public void Options_the_game_cannot_back_yet_are_named_and_exit_2(string option, params string[] args)
+    {
+        var output = new StringWriter();
+        var error = new StringWriter();
+
+        var code = GameProgram.Run(["--headless", "--frames", "1", .. args], output, error);
+
+        Assert.Equal(GameProgram.ExitUsage, code);
+        Assert.Contains($"\"{option}\" is not available yet", error.ToString(), StringComparison.Ordinal);
+        Assert.Empty(output.ToString());
+    }
+
+    [Fact]
+    public void A_headless_screenshot_is_refused()
+    {
+        var error = new StringWriter();
+
+        var code = GameProgram.Run(["--headless", "--screenshot", "/tmp/shot.png"], new StringWriter(), error);
+
+        Assert.Equal(GameProgram.ExitUsage, code);
+        Assert.Contains("\"--screenshot\" needs the window", error.ToString(), StringComparison.Ordinal);
+    }
+
     [Fact]
     public void Headless_run_stops_after_the_frames_asked_for()
     {
@@ -48,7 +121,7 @@ public sealed class CommandLineTests
         try
         {
             var output = new StringWriter();
-            var code = GameProgram.Run(["--headless", "--frames", "25", "--data-dir", dataDir], output, new StringWriter());
+            var code = GameProgram.Run(["--headless", "--frames", "25", "--seed", "7", "--data-dir", dataDir], output, new StringWriter());
 
             Assert.Equal(GameProgram.ExitOk, code);
             Assert.Contains("Ran 25 frames headless.", output.ToString(), StringComparison.Ordinal);

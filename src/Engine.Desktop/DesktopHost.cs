@@ -1,0 +1,108 @@
+using System.Diagnostics;
+using Engine.Audio;
+using Engine.Hosting;
+using Raylib_cs;
+
+namespace Engine.Desktop;
+
+/// <summary>
+/// Runs the engine in a window at up to 60 frames a second, with real frame times (clamped, so that
+/// a frame after a stall or a restore does not jump the game far ahead).
+/// </summary>
+public sealed class DesktopHost : IDisposable
+{
+    public const string DefaultTitle = "Runway Rush";
+    public const int DefaultWidth = 540;
+    public const int DefaultHeight = 960;
+    public const double MaxFrameTime = 0.1;
+
+    private const int WarmUpFrames = 60;
+
+    private readonly DesktopWindow _window;
+    private readonly FontAtlas _font;
+    private readonly FrameRenderer _renderer;
+    private readonly RaylibAudio? _audio;
+
+    public DesktopHost(EngineOptions options, string title = DefaultTitle, int width = DefaultWidth, int height = DefaultHeight)
+    {
+        _window = new DesktopWindow(title, width, height);
+        try
+        {
+            _font = new FontAtlas();
+            Context = new EngineContext(options, new DesktopBackend(_window, _font));
+            _renderer = new FrameRenderer(Context, _window, _font);
+            Context.Systems.Add(FramePhase.Drawing, _renderer);
+            _audio = RaylibAudio.Open();
+            if (_audio is not null)
+            {
+                AudioSystem.For(Context).Backend = _audio;
+                Context.Systems.Add(FramePhase.Drawing, _audio);
+            }
+        }
+        catch
+        {
+            _window.Dispose();
+            throw;
+        }
+    }
+
+    public EngineContext Context { get; }
+
+    public bool QuitRequested => Context.Application.QuitRequested;
+
+    /// <summary>Whether an audio device opened; without one every sound is silent.</summary>
+    public bool HasAudio => _audio is not null;
+
+    /// <summary>Runs until the game quits or after <paramref name="frameLimit"/> frames; saves the screenshot asked for on its frame.</summary>
+    public FrameStatistics Run(int? frameLimit = null, ScreenshotRequest? screenshot = null)
+    {
+        var frames = 0;
+        var measured = 0;
+        long allocatedAtStart = 0;
+        var clock = new Stopwatch();
+        while (!QuitRequested && (frameLimit is not { } limit || frames < limit))
+        {
+            if (frames == WarmUpFrames)
+            {
+                allocatedAtStart = GC.GetAllocatedBytesForCurrentThread();
+                clock.Start();
+            }
+            var frameTime = frames == 0 ? 1.0 / DesktopWindow.TargetFps : Math.Clamp(Raylib.GetFrameTime(), 1e-4, MaxFrameTime);
+            Raylib.BeginDrawing();
+            Context.RunFrame(frameTime);
+            frames++;
+            if (screenshot is not null && frames == screenshot.Frame)
+                Save(screenshot.Path);
+            Raylib.EndDrawing();
+            if (frames > WarmUpFrames)
+                measured++;
+        }
+        clock.Stop();
+        var allocated = GC.GetAllocatedBytesForCurrentThread() - allocatedAtStart;
+        return measured == 0
+            ? new FrameStatistics(frames, 0, 0, 0)
+            : new FrameStatistics(frames, measured, clock.Elapsed.TotalMilliseconds / measured, (double)allocated / measured);
+    }
+
+    public void Dispose()
+    {
+        Context.Dispose();
+        _audio?.Dispose();
+        _renderer.Dispose();
+        _font.Dispose();
+        _window.Dispose();
+    }
+
+    private static void Save(string path)
+    {
+        var folder = Path.GetDirectoryName(Path.GetFullPath(path));
+        if (folder is not null)
+            Directory.CreateDirectory(folder);
+        Rlgl.DrawRenderBatchActive();
+        var image = Raylib.LoadImageFromScreen();
+        var saved = Raylib.ExportImage(image, path);
+        Raylib.UnloadImage(image);
+        if (!saved)
+            throw new IOException($"The screenshot could not be written to {path}.");
+    }
+}

@@ -1,0 +1,101 @@
+using System.Numerics;
+using Engine.Hosting;
+using Engine.Rendering;
+using Engine.UI;
+using Raylib_cs;
+
+namespace Engine.Desktop;
+
+/// <summary>
+/// Draws a frame at the end of the engine's frame: the sky, the scene and the UI into a target the
+/// size of the game view, then that target letter-boxed into the window.
+/// </summary>
+internal sealed class FrameRenderer : IFrameSystem, IDisposable
+{
+    private static readonly Color Bars = new(12, 12, 16, 255);
+
+    private readonly EngineContext _context;
+    private readonly DesktopWindow _window;
+    private readonly MeshCache _meshes = new();
+    private readonly TextureCache _textures = new();
+    private readonly ScenePass _scene;
+    private readonly UiPass _ui;
+    private readonly UiDrawList _drawList = new();
+    private RenderTexture2D _target;
+
+    public FrameRenderer(EngineContext context, DesktopWindow window, FontAtlas font)
+    {
+        _context = context;
+        _window = window;
+        _scene = new ScenePass(_meshes, _textures, font);
+        _ui = new UiPass(_textures, font);
+    }
+
+    public void Run()
+    {
+        var view = _window.View;
+        EnsureTarget(view.Width, view.Height);
+        Raylib.BeginTextureMode(_target);
+        var world = RenderWorld.For(_context);
+        DrawSky(world, view.Width, view.Height);
+        if (MainCamera(world) is { } camera)
+            _scene.Draw(camera, world, view.Width, view.Height);
+        UiSystem.For(_context).BuildDrawList(_drawList);
+        _ui.Draw(_drawList, view.Height);
+        Raylib.EndTextureMode();
+
+        Raylib.ClearBackground(Bars);
+        // Copied, not blended: the target's alpha is what see-through drawing left in it, not coverage.
+        Rlgl.DrawRenderBatchActive();
+        Rlgl.DisableColorBlend();
+        // Render targets are stored bottom row first: a negative source height turns them upright.
+        var source = new Rectangle(0f, 0f, view.Width, -view.Height);
+        var destination = new Rectangle(view.X, view.Y, view.Width, view.Height);
+        Raylib.DrawTexturePro(_target.Texture, source, destination, Vector2.Zero, 0f, Color.White);
+        Rlgl.DrawRenderBatchActive();
+        Rlgl.EnableColorBlend();
+    }
+
+    public void Dispose()
+    {
+        if (_target.Id != 0)
+            Raylib.UnloadRenderTexture(_target);
+        _scene.Dispose();
+        _meshes.Dispose();
+        _textures.Dispose();
+    }
+
+    private static void DrawSky(RenderWorld world, int width, int height)
+    {
+        if (world.Skybox is not { } sky)
+        {
+            Raylib.ClearBackground(Colors.ToRaylib(world.FogColor));
+            return;
+        }
+        var top = Colors.ToRaylib(sky.GetColor(RenderSettings.SkyTopColor));
+        var bottom = Colors.ToRaylib(sky.GetColor(RenderSettings.SkyBottomColor));
+        Raylib.ClearBackground(bottom);
+        Raylib.DrawRectangleGradientV(0, 0, width, height, top, bottom);
+    }
+
+    /// <summary>The first camera tagged as main, found without an enumerator.</summary>
+    private static Camera? MainCamera(RenderWorld world)
+    {
+        var cameras = world.Cameras;
+        for (var i = 0; i < cameras.Count; i++)
+        {
+            if (cameras[i].CompareTag(Camera.MainCameraTag))
+                return cameras[i];
+        }
+        return null;
+    }
+
+    private void EnsureTarget(int width, int height)
+    {
+        if (_target.Id != 0 && _target.Texture.Width == width && _target.Texture.Height == height)
+            return;
+        if (_target.Id != 0)
+            Raylib.UnloadRenderTexture(_target);
+        _target = Raylib.LoadRenderTexture(width, height);
+    }
+}
