@@ -1,7 +1,7 @@
 using System.Globalization;
 using Engine.Desktop;
 using Engine.Hosting;
-using Game.Desktop.Demo;
+using Engine.Scenes;
 
 namespace Game.Desktop;
 
@@ -28,7 +28,7 @@ internal static class GameProgram
 
         if (NotYetAvailable(options) is { } option)
         {
-            error.WriteLine($"Option \"{option}\" is not available yet: this build runs a demo scene, not the game it needs.");
+            error.WriteLine($"Option \"{option}\" is not available yet: the game does not back it so far.");
             return ExitUsage;
         }
         if (options.Headless && options.Screenshot is not null)
@@ -56,10 +56,19 @@ internal static class GameProgram
     private static int RunHeadless(LaunchOptions options, EngineOptions engine, TextWriter output)
     {
         using var host = new HeadlessHost(engine);
-        DemoScene.Load(options.Seed ?? 0);
+        Boot(options);
         var frames = options.Frames is { } limit ? host.RunFrames(limit) : RunUntilQuit(host);
         output.WriteLine($"Ran {frames} frames headless.");
         return ExitOk;
+    }
+
+    /// <summary>Registers the game and loads its loader scene, which brings the rest up.</summary>
+    private static void Boot(LaunchOptions options)
+    {
+        if (options.Seed is { } seed)
+            SequenceBuilder.Random = new Random(seed);
+        GameScenes.Register();
+        SceneManager.LoadScene(GameScenes.LOADER);
     }
 
     private static int RunUntilQuit(HeadlessHost host)
@@ -87,7 +96,7 @@ internal static class GameProgram
         }
         using (host)
         {
-            DemoScene.Load(options.Seed ?? 0);
+            Boot(options);
             var screenshot = options.Screenshot is { } path ? new ScreenshotRequest(path, options.ScreenshotDueFrame) : null;
             var stats = host.Run(options.Frames, screenshot);
             output.WriteLine(string.Create(CultureInfo.InvariantCulture,

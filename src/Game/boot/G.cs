@@ -1,0 +1,150 @@
+using System.Collections;
+using System.Diagnostics;
+using Engine.Core;
+using Engine.Resources;
+using Engine.Scenes;
+using Engine.Timing;
+using game;
+
+/// <summary>
+/// The root object: boots the game in a fixed order once the game scene is active, then holds the
+/// services every part reaches, and saves the player's state when the application pauses or quits.
+/// </summary>
+[System.Diagnostics.CodeAnalysis.SuppressMessage("Design", "CA1001", Justification = "The config registry lives as long as the game runs.")]
+public sealed class G : Singleton<G>
+{
+    public const string CONFIGS_BUNDLE = "ext_config/configs/packed_bundle";
+
+    [Authored] private LocationsSet? _locations;
+
+    private WindowsController? _windows;
+    private GameLoop? _game;
+    private Configs? _configs;
+    private GameData? _gameData;
+
+    /// <summary>The root in the loaded scenes; there is always one while the game runs.</summary>
+    public static new G Instance => Singleton<G>.Instance ?? throw new InvalidOperationException("There is no G in the loaded scenes.");
+
+    public WindowsController Windows => _windows ?? throw NotBooted(nameof(Windows));
+
+    public GameLoop Game => _game ?? throw NotBooted(nameof(Game));
+
+    /// <summary>The sceneries of the levels, set with the game scene.</summary>
+    public LocationsSet Locations => _locations ?? throw new InvalidOperationException("G has no locations: the game scene sets them.");
+
+    public Configs Configs => _configs ?? throw NotBooted(nameof(Configs));
+
+    /// <summary>Saves the player's state now; true when it was written or there was nothing to save yet.</summary>
+    public bool SaveGameState()
+    {
+        // Before the state is loaded there is nothing of the player's to write.
+        if (_gameData is null)
+            return true;
+        var result = _gameData.SaveLocal();
+        if (result.IsOk())
+        {
+            _gameData.RememberSuccessfulSave();
+            return true;
+        }
+        Log.Error("G.SaveGameState: Save game state ended with error.");
+        Log.Info(_gameData.CollectSaveDiagnostics(result).ToString());
+        return false;
+    }
+
+    /// <summary>Wires a root built in code.</summary>
+    internal void Setup(LocationsSet locations) => _locations = locations;
+
+    protected override void Awake() => StartRoutine(BootWhenGameSceneIsActive());
+
+    protected override void OnApplicationPause(bool paused)
+    {
+        if (paused)
+            SaveGameState();
+    }
+
+    protected override void OnApplicationQuit() => SaveGameState();
+
+    private static InvalidOperationException NotBooted(string service) => new($"G.{service} is not there yet: the boot creates it.");
+
+    private IEnumerator BootWhenGameSceneIsActive()
+    {
+        // The boot starts inside a frame even when the game scene is already active, so that it awaits on the engine's main thread.
+        do
+            yield return null;
+        while (SceneManager.GetActiveScene().Name != Loader.GAME_SCENE);
+        _ = Boot();
+    }
+
+    private async Task Boot()
+    {
+        var loader = (ILoader?)Singleton<Loader>.Instance ?? new NullLoader();
+        try
+        {
+            await RunBoot(loader);
+        }
+        catch (Exception e)
+        {
+            // The loading screen stays up; it says why instead of standing still.
+            Log.Error("G: the boot stopped: " + e);
+            loader.ShowError("Loading failed: " + e.Message);
+        }
+    }
+
+    private async Task RunBoot(ILoader loader)
+    {
+        loader.SetProgress(0f);
+        await LoadConfigs();
+        GameSettings.Load(Configs.Get<ConfGameLevels>("@game_levels"), Configs.Get<ConfGameBuffs>("@game_buffs"));
+        loader.SetProgress(0.1f);
+
+        LoadGameState();
+
+        var game = Assets.CreateImmortalAsync<GameLoop>("Main/Game");
+        var windows = Assets.CreateImmortalAsync<WindowsController>("Main/Windows");
+        await Task.WhenAll(game, windows);
+        _game = await game;
+        _windows = await windows;
+        loader.SetProgress(0.2f);
+
+        Windows.Init();
+        await Frames.Next();
+
+        await CameraManager.Init();
+        loader.SetProgress(0.3f);
+
+        await Sound.Init();
+        Vibration.Init();
+        loader.SetProgress(0.5f);
+
+        await RunToEnd(loader.Load(null, 0.7f));
+
+        Game.Init();
+        await Frames.Next();
+        await Game.CreateLevel(false);
+
+        loader.SetProgress(1f);
+        loader.Close();
+        Log.Info($"Boot finished at frame {Time.FrameCount}, {(DateTime.Now - Process.GetCurrentProcess().StartTime).TotalMilliseconds:F0} ms after the process started.");
+    }
+
+    private async Task LoadConfigs()
+    {
+        var bundle = await Assets.LoadAsync<TextAsset>(CONFIGS_BUNDLE) ?? throw new NullResourcesLoadException("File " + CONFIGS_BUNDLE + " not found.");
+        _configs = new Configs();
+        _configs.Load(new MemoryStream(bundle.Bytes, false));
+    }
+
+    private void LoadGameState()
+    {
+        _gameData = new GameData(Settings.VERSION);
+        _gameData.UnregisterPersistentStructures();
+        _gameData.RegisterPersistentStructure(Save.Progress);
+        _gameData.TryLoadOrCreateNew();
+    }
+
+    private async Task RunToEnd(IEnumerator steps)
+    {
+        var routine = StartRoutine(steps);
+        await Frames.Until(() => !routine.IsRunning);
+    }
+}

@@ -1,0 +1,12 @@
+using Engine.Core;
+
+/// <summary>"Main/Game": the persistent object of the game loop.</summary>
+public static class GameLoopTemplate
+{
+    public static SceneObject Build()
+    {
+        var root = SceneObject.CreateTemplate("Game");
+        root.AddComponent<GameLoop>();
+        return root;
+    }
+}

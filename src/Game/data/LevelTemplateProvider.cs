@@ -1,0 +1,70 @@
+using Engine.Core;
+using Engine.Resources;
+
+/// <summary>
+/// "Levels/Level{N}": the level files levels/Level{N}.json under the content folder, each read once into
+/// a template and then cached. Template instances in a level are loaded from the resource store.
+/// </summary>
+public sealed class LevelTemplateProvider : IResourceProvider
+{
+    public const string FOLDER = "Levels";
+
+    private const string FILES_FOLDER = "levels";
+    private const string FILE_EXTENSION = ".json";
+
+    private readonly string _levelsDir;
+    private readonly ResourceStore _store;
+    private readonly Dictionary<string, SceneObject> _loaded = new(StringComparer.Ordinal);
+
+    /// <param name="contentRoot">The content folder, which holds levels/.</param>
+    /// <param name="store">Where the templates that levels place are loaded from.</param>
+    public LevelTemplateProvider(string contentRoot, ResourceStore store)
+    {
+        ArgumentException.ThrowIfNullOrWhiteSpace(contentRoot);
+        _levelsDir = Path.Combine(Path.GetFullPath(contentRoot), FILES_FOLDER);
+        _store = store ?? throw new ArgumentNullException(nameof(store));
+    }
+
+    public IEnumerable<string> Paths
+        => Directory.Exists(_levelsDir)
+            ? Directory.EnumerateFiles(_levelsDir, "*" + FILE_EXTENSION).Select(static f => FOLDER + "/" + Path.GetFileNameWithoutExtension(f)).Order(StringComparer.Ordinal)
+            : [];
+
+    public bool TryLoad(string path, out object asset)
+    {
+        asset = null!;
+        if (_loaded.TryGetValue(path, out var cached))
+        {
+            asset = cached;
+            return true;
+        }
+        if (FileNameOf(path) is not { } name)
+            return false;
+        var file = Path.Combine(_levelsDir, name + FILE_EXTENSION);
+        if (!File.Exists(file))
+            return false;
+        var shownAs = "content/" + FILES_FOLDER + "/" + name + FILE_EXTENSION;
+        try
+        {
+            var template = new LevelTemplateReader(shownAs, templatePath => _store.Load<SceneObject>(templatePath)).Read(File.ReadAllText(file));
+            _loaded[path] = template;
+            asset = template;
+            return true;
+        }
+        catch (LevelFormatException e)
+        {
+            // An asynchronous load reports only that the level is missing, so the reason goes to the log.
+            Log.Error(e.Message);
+            throw;
+        }
+    }
+
+    /// <summary>The file name a path under "Levels/" names, or none; nothing may climb out of the levels folder.</summary>
+    private static string? FileNameOf(string path)
+    {
+        if (!path.StartsWith(FOLDER + "/", StringComparison.Ordinal))
+            return null;
+        var name = path[(FOLDER.Length + 1)..];
+        return name.Length == 0 || name is "." or ".." || name.IndexOfAny(['/', '\\', ':']) >= 0 ? null : name;
+    }
+}

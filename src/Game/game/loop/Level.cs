@@ -1,0 +1,94 @@
+using Engine.Core;
+
+/// <summary>The root of a level: starts the run, ends it in victory or loss and pays the base reward.</summary>
+public sealed class Level : Behaviour
+{
+    private const string LOW_SCORE = "low_score";
+    private const string MENU_MUSIC = "bgr_menu";
+    private const string LEVEL_MUSIC = "bgr_level";
+    private const string WIN_SOUND = "win";
+    private const string LOSE_SOUND = "lose";
+
+    [Authored] private float _requiredProgress = 0.8f;
+    [Authored] private readonly float _baseReward = 20f;
+
+    public event Action? OnVictory;
+
+    public event Action<string>? OnLose;
+
+    public event Action<bool>? OnFinish;
+
+    public event Action? OnPlay;
+
+    /// <summary>Set when the run ends; a second end does nothing.</summary>
+    public bool GameOver { get; private set; }
+
+    public float RequiredProgress
+    {
+        get => _requiredProgress;
+        set => _requiredProgress = value;
+    }
+
+    /// <summary>Score change of one good item.</summary>
+    [field: Authored]
+    public float GoodItemProgress { get; set; } = 0.05f;
+
+    /// <summary>Score change of one bad item.</summary>
+    [field: Authored]
+    public float BadItemProgress { get; set; } = -0.05f;
+
+    /// <summary>What the start camera looks at until the run begins.</summary>
+    [field: Authored]
+    public Transform? CameraTarget { get; set; }
+
+    /// <summary>Coins this run has paid into the session.</summary>
+    internal Session? Session { get; set; }
+
+    /// <summary>After the level is built, before it is launched: the start view and the scenery.</summary>
+    public void Init()
+    {
+        CameraManager.SetTarget(CameraTarget, true);
+        CameraManager.Activate(CameraTypeEnum.START);
+        GameOver = false;
+        G.Instance.Locations.ApplyCurrentLocationSettings();
+    }
+
+    public void Play()
+    {
+        CameraManager.Activate(CameraTypeEnum.PLAY);
+        OnPlay?.Invoke();
+        Sound.StopAll();
+        Sound.Play(LEVEL_MUSIC);
+    }
+
+    /// <summary>Pays the base reward once; a lost finish still pays it but ends as a loss.</summary>
+    public void Victory(bool success)
+    {
+        if (GameOver)
+            return;
+        GameOver = true;
+        const int multiplier = 1;
+        Session?.AddEarnedCoins((int)MathF.Floor(multiplier * _baseReward));
+        Sound.StopAll();
+        Sound.Play(MENU_MUSIC);
+        Sound.Play(WIN_SOUND);
+        if (success)
+            OnVictory?.Invoke();
+        else
+            OnLose?.Invoke(LOW_SCORE);
+    }
+
+    public void Lose(string description)
+    {
+        if (GameOver)
+            return;
+        GameOver = true;
+        CameraManager.SetTarget(null, true);
+        Sound.StopAll();
+        Sound.Play(MENU_MUSIC);
+        Sound.Play(LOSE_SOUND);
+        OnLose?.Invoke(description);
+    }
+
+    public void Finish(bool result) => OnFinish?.Invoke(result);
+}

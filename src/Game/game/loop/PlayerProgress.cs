@@ -1,0 +1,122 @@
+using game;
+
+/// <summary>The player's place in the level sequences; saved with the game state.</summary>
+public sealed class PlayerProgress : IPersistent
+{
+    public const int LEVEL_COUNT_IN_MINI_SEQUENCE = 10;
+    public const int TUTORIAL_COUNT = 3;
+
+    private uint _completed;
+    private uint _positionInSequence;
+    private List<uint> _sequence = [];
+
+    public PlayerProgress()
+    {
+        TutorialIsOver = new ObservableValue<bool>(!Levels.HasTutorial);
+    }
+
+    public ObservableValue<bool> TutorialIsOver { get; }
+
+    public bool IsMarketAvaialble { get; private set; }
+
+    /// <summary>Levels completed so far.</summary>
+    public uint Level => _completed;
+
+    /// <summary>The id of the level to play now.</summary>
+    public uint LevelId => _sequence[(int)_positionInSequence];
+
+    public uint LevelSeqIndex => _positionInSequence;
+
+    /// <summary>The level's place on the level map, counted from the first level after the tutorial.</summary>
+    public int LevelMapIndex => (int)_completed - TUTORIAL_COUNT;
+
+    public IReadOnlyList<uint> Sequnce => _sequence;
+
+    private static LevelSettings Levels => GameSettings.Levels;
+
+    public void Load(DataGame data)
+    {
+        ArgumentNullException.ThrowIfNull(data);
+        var progress = data.progress;
+        IsMarketAvaialble = progress.marketAvailability;
+        _completed = progress.completed;
+        _sequence = progress.sequence;
+        TutorialIsOver.Value = _completed >= Levels.TutorialLenght;
+        if (SequenceMustBeDefault())
+        {
+            if (TutorialIsOver.Value)
+            {
+                _sequence = SequenceBuilder.BuildDefault();
+                var played = _completed - (uint)Levels.TutorialLenght;
+                _positionInSequence = _sequence.Count > 0 ? played % (uint)_sequence.Count : played;
+            }
+            else
+            {
+                _sequence = SequenceBuilder.BuildDefaultWithTutorial();
+                _positionInSequence = _completed;
+            }
+        }
+        else if (progress.position < _sequence.Count)
+        {
+            _positionInSequence = progress.position;
+        }
+        else
+        {
+            StartPatternSequence();
+        }
+    }
+
+    public void Save(DataGame data)
+    {
+        ArgumentNullException.ThrowIfNull(data);
+        data.progress.completed = _completed;
+        data.progress.position = _positionInSequence;
+        data.progress.sequence = _sequence;
+        data.progress.marketAvailability = IsMarketAvaialble;
+    }
+
+    /// <summary>A level was completed: move on to the next one.</summary>
+    public void IncLevel()
+    {
+        _completed++;
+        if (TutorialIsOver.Value)
+        {
+            _positionInSequence++;
+            if (_positionInSequence >= _sequence.Count)
+                StartPatternSequence();
+        }
+        else if (_completed >= Levels.TutorialLenght)
+        {
+            foreach (var id in Levels.GetIDsBy(static level => level.Type == EnumLevelType.TUTORIAL))
+                _sequence.Remove(id);
+            _positionInSequence = 0;
+            TutorialIsOver.Value = true;
+        }
+        else
+        {
+            _positionInSequence++;
+        }
+    }
+
+    /// <summary>The first ids of the current sequence for the level map; none during the tutorial.</summary>
+    public uint[]? GetCurrentSequenceSet()
+    {
+        if (!TutorialIsOver.Value)
+            return null;
+        var set = new uint[LEVEL_COUNT_IN_MINI_SEQUENCE];
+        for (var i = 0; i < set.Length; i++)
+            set[i] = _sequence[i];
+        return set;
+    }
+
+    public void SetMarketAvaialble(bool value) => IsMarketAvaialble = value;
+
+    /// <summary>Until the tutorial and the default sequence are done, the saved sequence is not used.</summary>
+    public bool SequenceMustBeDefault() => _completed < Levels.DefaultSequence.Count + Levels.TutorialLenght;
+
+    private void StartPatternSequence()
+    {
+        _sequence = SequenceBuilder.BuildByPattern(Levels.GetRandomPattern());
+        _positionInSequence = 0;
+    }
+}

@@ -1,0 +1,87 @@
+using System.Collections;
+using Engine.Core;
+using Engine.Timing;
+
+/// <summary>Builds the current level under its holder, launches it and keeps the coins earned in the run.</summary>
+public sealed class Session : Behaviour
+{
+    private const string LEVEL_HOLDER = "LevelHolder";
+    private const string LEVEL_NAME = "Level ";
+    private const float CLEAR_DELAY_PER_SECOND_OF_FRAME = 2f;
+    private const string MENU_MUSIC = "bgr_menu";
+
+    private Action? _victory;
+    private Action<string>? _lose;
+    private int _earnedCoinsAmount;
+
+    public Level? Level { get; private set; }
+
+    public SceneObject? LevelHolder { get; private set; }
+
+    /// <summary>Coins earned in the current run, not yet in the inventory.</summary>
+    public int EarnedCoins => _earnedCoinsAmount;
+
+    public void Init(Action victory, Action<string> lose)
+    {
+        _victory = victory;
+        _lose = lose;
+        Sound.Play(MENU_MUSIC);
+    }
+
+    /// <summary>Replaces the level by the current one of the player's progress; the argument is not used.</summary>
+    public async Task LoadLevel(int level)
+    {
+        TryClear();
+        // Only a frame of a second or longer (a stall) makes room before the next level.
+        var wholeSeconds = MathF.Truncate(Time.UnscaledDeltaTime);
+        if (wholeSeconds > 0f)
+            await Frames.Delay(CLEAR_DELAY_PER_SECOND_OF_FRAME * wholeSeconds, true);
+        await CreateLevel(Save.Progress.LevelId);
+        var built = Level!;
+        built.OnVictory += _victory;
+        built.OnLose += _lose;
+        built.Init();
+    }
+
+    /// <summary>Starts the built level; the launch ends one frame later.</summary>
+    public IEnumerator Launch()
+    {
+        _earnedCoinsAmount = 0;
+        (Level ?? throw new InvalidOperationException("There is no level to launch.")).Play();
+        yield return null;
+    }
+
+    /// <summary>Destroys the level and its holder, and stops listening to the level's results.</summary>
+    public void TryClear()
+    {
+        if (LevelHolder is null)
+            return;
+        if (Level is not null)
+        {
+            Level.OnVictory -= _victory;
+            Level.OnLose -= _lose;
+        }
+        foreach (var child in LevelHolder.Transform.Children)
+            Destroy(child.SceneObject);
+        Destroy(LevelHolder);
+        LevelHolder = null;
+        Level = null;
+        GC.Collect();
+    }
+
+    public async Task CreateLevel(uint level)
+    {
+        LevelHolder ??= new SceneObject(LEVEL_HOLDER);
+        var holder = LevelHolder;
+        var template = await LevelSettings.GetPrefabByIDAsync(level)
+            ?? throw new NullResourcesLoadException("File " + LevelSettings.PathOf(level) + " not found.");
+        var copy = Instantiate(template, holder.Transform);
+        copy.Name = LEVEL_NAME + level.ToString(System.Globalization.CultureInfo.InvariantCulture);
+        Level = copy.GetComponent<Level>() ?? throw new InvalidOperationException(copy.Name + " has no Level on its root.");
+        Level.Session = this;
+    }
+
+    public void AddEarnedCoins(int amount) => _earnedCoinsAmount += amount;
+
+    public void MultiplyEarnedCoins(int multiplier) => _earnedCoinsAmount *= multiplier;
+}

@@ -1,0 +1,13 @@
+using Engine.Cameras;
+
+/// <summary>One authored camera of the controller and the situation it films.</summary>
+[Serializable]
+public sealed class CameraItem
+{
+    public CameraTypeEnum type;
+
+    public VirtualCamera? camera;
+
+    /// <summary>Whether it takes part in the manual camera switching.</summary>
+    public bool switchable;
+}

@@ -1,0 +1,147 @@
+using Engine.Audio;
+using Engine.Core;
+
+/// <summary>Sounds played by name from anywhere, and the global mute.</summary>
+public static class Sound
+{
+    public const string SOUNDS_MANAGER_PATH = "Main/SoundsManager";
+
+    private static SoundsManager? _sounds;
+    private static bool _isMuted;
+
+    public static bool IsMuted => _isMuted;
+
+    private static IReadOnlyList<SoundClip> Clips => _sounds.IsAlive() ? _sounds.Clips : [];
+
+    // The engine has one global listener; it is ours once the sounds manager is loaded.
+    private static bool HasListener => _sounds.IsAlive();
+
+    /// <summary>Loads the sounds manager, then mutes or unmutes by the player's sound setting.</summary>
+    public static async Task Init()
+    {
+        await LoadSounds();
+        if (GameSettings.SoundIsActive)
+            Unmute();
+        else
+            Mute();
+    }
+
+    public static void Mute()
+    {
+        _isMuted = true;
+        if (!HasListener)
+            return;
+        AudioListener.Pause = true;
+        AudioListener.Volume = 0f;
+    }
+
+    /// <summary>
+    /// Resumes the audio. Coming out of a mute, effects started or held meanwhile are stopped first, so they
+    /// do not all burst out at once; looping clips (the music) carry on where they were.
+    /// </summary>
+    public static void Unmute()
+    {
+        var wasMuted = _isMuted;
+        _isMuted = false;
+        if (!HasListener)
+            return;
+        if (wasMuted)
+            StopEffects();
+        AudioListener.Pause = false;
+        AudioListener.Volume = 1f;
+    }
+
+    /// <summary>Plays a clip from its start; a name with no clip is only logged.</summary>
+    public static void Play(string name)
+    {
+        var sound = TryFind(name);
+        if (sound is null)
+        {
+            Log.Error(NotFound(name));
+            return;
+        }
+        if (!sound.disabled)
+            Source(sound).Play();
+    }
+
+    /// <summary>Plays one of name1 to name(variationsCount - 1), drawn at random.</summary>
+    public static void PlayRandomBySuffix(string name, int variationsCount)
+    {
+        ArgumentOutOfRangeException.ThrowIfLessThan(variationsCount, 2);
+        var sound = Find(name + Random.Shared.Next(1, variationsCount).ToString(System.Globalization.CultureInfo.InvariantCulture));
+        if (!sound.disabled)
+            Source(sound).Play();
+    }
+
+    /// <summary>Stops a clip; a name with no clip is only a warning.</summary>
+    public static void Stop(string name)
+    {
+        var sound = TryFind(name);
+        if (sound is null)
+        {
+            Log.Warn(NotFound(name));
+            return;
+        }
+        Source(sound).Stop();
+    }
+
+    public static void StopAll()
+    {
+        foreach (var sound in Clips)
+        {
+            var source = Source(sound);
+            if (source.IsPlaying)
+                source.Stop();
+        }
+    }
+
+    public static bool IsPlaying(string name) => Source(Find(name)).IsPlaying;
+
+    /// <summary>The clip's configured volume.</summary>
+    public static float GetVolume(string name) => Find(name).volume;
+
+    public static void SetVolume(string name, float value) => Source(Find(name)).Volume = value;
+
+    public static void SetVolume(SoundClip clip, float value)
+    {
+        if (clip is null || !Clips.Contains(clip))
+            throw new KeyNotFoundException("Sound not found!");
+        Source(clip).Volume = value;
+    }
+
+    public static void SetPitch(string name, float pitch) => Source(Find(name)).Pitch = pitch;
+
+    private static void StopEffects()
+    {
+        foreach (var sound in Clips)
+        {
+            if (!sound.loop)
+                Source(sound).Stop();
+        }
+    }
+
+    private static async Task LoadSounds()
+    {
+        if (_sounds.IsAlive())
+            return;
+        _sounds = EngineObject.FindObjectOfType<SoundsManager>() ?? await Assets.CreateImmortalAsync<SoundsManager>(SOUNDS_MANAGER_PATH);
+    }
+
+    // The first match wins, so a duplicate name shadows later entries.
+    private static SoundClip? TryFind(string name)
+    {
+        foreach (var sound in Clips)
+        {
+            if (sound.name == name)
+                return sound;
+        }
+        return null;
+    }
+
+    private static SoundClip Find(string name) => TryFind(name) ?? throw new KeyNotFoundException(NotFound(name));
+
+    private static AudioSource Source(SoundClip sound)
+        => sound.source ?? throw new InvalidOperationException("Sound " + sound.name + " has no player yet.");
+
+    private static string NotFound(string name) => "Sound " + name + " not found!";
+}

@@ -1,0 +1,39 @@
+using Engine.Resources;
+using Engine.Scenes;
+using Engine.Testing;
+
+namespace Game.Tests.Boot;
+
+/// <summary>A test world with the game's scenes and resources registered; resources given here win over the game's own.</summary>
+internal sealed class BootWorld : IDisposable
+{
+    public BootWorld(CodeResourceProvider? overrides = null, string? dataFolder = null)
+    {
+        World = new TestWorld(dataFolder: dataFolder);
+        if (overrides is not null)
+            World.Context.Resources.AddProvider(overrides);
+        GameScenes.Register();
+    }
+
+    public TestWorld World { get; }
+
+    public LoaderView View => Assert.Single(Engine.Core.EngineObject.FindObjectsOfType<LoaderView>());
+
+    public bool LoaderSceneLoaded => SceneManager.GetSceneByName(GameScenes.LOADER) is not null;
+
+    /// <summary>Starts the game the way the executable does: the loader scene alone.</summary>
+    public void StartFromLoader() => SceneManager.LoadScene(GameScenes.LOADER);
+
+    /// <summary>Opens the game scene directly, without the loader.</summary>
+    public void StartGameSceneOnly() => SceneManager.LoadScene(GameScenes.GAME);
+
+    /// <summary>Resources standing in for the game's bundle.</summary>
+    public static CodeResourceProvider Bundle(byte[] bytes)
+    {
+        var code = new CodeResourceProvider();
+        code.Register(G.CONFIGS_BUNDLE, () => new TextAsset("packed_bundle", bytes));
+        return code;
+    }
+
+    public void Dispose() => World.Dispose();
+}

@@ -1,0 +1,56 @@
+using Engine.Testing;
+using Game.Tests.Data;
+
+namespace Game.Tests.Loop;
+
+/// <summary>
+/// A test world with the real "Main/Game" loop, cameras, sounds and level files, the level rules of
+/// <see cref="LevelsConfig.Standard"/> and the player's progress at a given number of completed levels.
+/// </summary>
+internal sealed class LoopFixture : IDisposable
+{
+    public LoopFixture(uint completed = 3)
+    {
+        World = new TestWorld();
+        var resources = World.Context.Resources;
+        CameraResources.Register(resources);
+        SoundResources.Register(resources);
+        LevelResources.Register(resources, Path.Combine(RecordFixtures.RepoRoot(), "content"));
+        LevelsConfig.Load(LevelsConfig.Standard());
+        Save.Progress.Load(LevelsConfig.Saved(completed, 0));
+        World.Create<G>(nameof(G)).Setup(Locations);
+        Await(global::CameraManager.Init);
+        Await(Sound.Init);
+        Loop = global::Assets.CreateImmortal<GameLoop>(LevelResources.GAME_LOOP);
+        Loop.Init();
+        Loop.OnComplete += (result, description) => Results.Add((result, description));
+    }
+
+    public TestWorld World { get; }
+
+    public GameLoop Loop { get; }
+
+    public LocationsSet Locations { get; } = LocationsTemplate.Build();
+
+    public Session Session => Loop.Session;
+
+    public Level Level => Session.Level!;
+
+    public List<(EnumLevelResult Result, string? Description)> Results { get; } = [];
+
+    /// <summary>Runs an awaitable step of the game on the main thread until it ends, and returns it.</summary>
+    public Task Await(Func<Task> start)
+    {
+        var task = World.OnMainThread(start);
+        World.StepUntil(() => task.IsCompleted, 1000);
+        return task;
+    }
+
+    public Level LoadLevel()
+    {
+        Await(() => Session.LoadLevel(-1)).GetAwaiter().GetResult();
+        return Level;
+    }
+
+    public void Dispose() => World.Dispose();
+}
