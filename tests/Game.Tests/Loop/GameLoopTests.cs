@@ -39,6 +39,27 @@ public sealed class GameLoopTests : IDisposable
         Assert.False(Sound.IsPlaying("bgr_level"));
     }
 
+    [Theory]
+    [InlineData(3, true, 60)]
+    [InlineData(null, true, 20)]
+    [InlineData(3, false, 20)]
+    public void A_won_run_pays_the_finish_multiplier_times_the_base_reward(int? multiplier, bool success, int coins)
+    {
+        var level = _fixture.LoadLevel();
+        var finish = new SceneObject("Finish", level.Transform).AddComponent<MultiplierProbe>();
+        finish.ScoreMultiplier = multiplier;
+        var inactive = new SceneObject("OldFinish", level.Transform).AddComponent<MultiplierProbe>();
+        inactive.ScoreMultiplier = 7;
+        inactive.SceneObject.SetActive(false);
+        inactive.Transform.SetAsFirstSibling();
+        _fixture.Loop.LaunchLevel();
+        _fixture.World.Step();
+
+        level.Victory(success);
+
+        Assert.Equal(coins, _fixture.Session.EarnedCoins);
+    }
+
     [Fact]
     public void Building_a_level_points_the_start_camera_at_its_figure_in_the_current_scenery()
     {

@@ -67,7 +67,7 @@ public sealed class Level : Behaviour
         if (GameOver)
             return;
         GameOver = true;
-        const int multiplier = 1;
+        var multiplier = success ? ScoreMultiplier() : 1;
         Session?.AddEarnedCoins((int)MathF.Floor(multiplier * _baseReward));
         Sound.StopAll();
         Sound.Play(MENU_MUSIC);
@@ -91,4 +91,7 @@ public sealed class Level : Behaviour
     }
 
     public void Finish(bool result) => OnFinish?.Invoke(result);
+
+    /// <summary>The first active finish below the level that reports a multiplier, this object first; 1 when none has a value.</summary>
+    private int ScoreMultiplier() => GetComponentInChildren<IHasScoreMultiplier>()?.ScoreMultiplier ?? 1;
 }
