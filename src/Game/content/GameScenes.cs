@@ -66,6 +66,8 @@ public static class GameScenes
         var light = sun.AddComponent<Light>();
         light.Color = new Vector4(1f, 0.96f, 0.9f, 1f);
         light.Intensity = 0.65f;
+        // Thick enough that the ground melts into the sky's lower colour well before the horizon.
+        RenderSettings.FogDensity = 0.018f;
 
 
         var holder = new SceneObject(nameof(G));
