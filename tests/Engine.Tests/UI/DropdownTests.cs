@@ -113,7 +113,7 @@ public sealed class DropdownTests
         {
             Ui = new UiRig(world);
             var body = Ui.Image("Dropdown", null, new Vector2(400f, 80f));
-            Caption = Stretch(Ui.Rect("Caption", body.Transform, Vector2.Zero)).SceneObject.AddComponent<Text>();
+            Caption = UiRig.Stretch(Ui.Rect("Caption", body.Transform, Vector2.Zero)).SceneObject.AddComponent<Text>();
 
             var template = Ui.Image("Template", body.Transform, Vector2.Zero).RectTransform;
             template.AnchorMin = Vector2.Zero;
@@ -124,7 +124,7 @@ public sealed class DropdownTests
             var content = TopRow(Ui.Rect("Content", template.Transform, Vector2.Zero));
             var item = TopRow(Ui.Image("Item", content.Transform, Vector2.Zero).RectTransform);
             item.SceneObject.AddComponent<Button>();
-            Stretch(Ui.Rect("Label", item.Transform, Vector2.Zero)).SceneObject.AddComponent<Text>();
+            UiRig.Stretch(Ui.Rect("Label", item.Transform, Vector2.Zero)).SceneObject.AddComponent<Text>();
             var checkmark = Ui.Image("Checkmark", item.Transform, new Vector2(40f, 40f));
             template.SceneObject.SetActive(false);
 
@@ -156,15 +156,6 @@ public sealed class DropdownTests
                     items.Add(button.SceneObject);
             }
             return items;
-        }
-
-        private static RectTransform Stretch(RectTransform rect)
-        {
-            rect.AnchorMin = Vector2.Zero;
-            rect.AnchorMax = Vector2.One;
-            rect.SizeDelta = Vector2.Zero;
-            rect.AnchoredPosition = Vector2.Zero;
-            return rect;
         }
 
         /// <summary>Full width, 60 high, hanging from the parent's top edge.</summary>

@@ -147,7 +147,7 @@ public sealed class ScrollRectTests
             var ui = new UiRig(world);
             var root = ui.Rect("Scroll", null, new Vector2(400f, 400f));
             Scroll = root.SceneObject.AddComponent<ScrollRect>();
-            var viewport = Stretch(ui.Image("Viewport", root.Transform, Vector2.Zero).RectTransform);
+            var viewport = UiRig.Stretch(ui.Image("Viewport", root.Transform, Vector2.Zero).RectTransform);
             viewport.SceneObject.GetComponent<Image>()!.Color = Vector4.Zero;
             viewport.SceneObject.AddComponent<RectMask>();
             Content = ui.Rect("Content", viewport.Transform, new Vector2(0f, contentHeight));
@@ -157,8 +157,8 @@ public sealed class ScrollRectTests
             Content.AnchoredPosition = Vector2.Zero;
 
             var bar = ui.Image("Bar", null, new Vector2(40f, 400f), new Vector2(300f, 0f));
-            var area = Stretch(ui.Rect("Sliding Area", bar.Transform, Vector2.Zero));
-            var handle = Stretch(ui.Image("Handle", area.Transform, Vector2.Zero).RectTransform);
+            var area = UiRig.Stretch(ui.Rect("Sliding Area", bar.Transform, Vector2.Zero));
+            var handle = UiRig.Stretch(ui.Image("Handle", area.Transform, Vector2.Zero).RectTransform);
             Bar = bar.SceneObject.AddComponent<Scrollbar>();
             Bar.HandleRect = handle;
             Bar.Direction = ScrollbarDirection.BottomToTop;
@@ -176,13 +176,5 @@ public sealed class ScrollRectTests
 
         public Scrollbar Bar { get; }
 
-        private static RectTransform Stretch(RectTransform rect)
-        {
-            rect.AnchorMin = Vector2.Zero;
-            rect.AnchorMax = Vector2.One;
-            rect.SizeDelta = Vector2.Zero;
-            rect.AnchoredPosition = Vector2.Zero;
-            return rect;
-        }
     }
 }

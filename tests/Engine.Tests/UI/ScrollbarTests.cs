@@ -138,8 +138,8 @@ public sealed class ScrollbarTests
         var ui = new UiRig(world);
         var horizontal = direction is ScrollbarDirection.LeftToRight or ScrollbarDirection.RightToLeft;
         var track = ui.Image("Bar", null, horizontal ? new Vector2(Length, 40f) : new Vector2(40f, Length));
-        var area = Stretch(ui.Rect("Sliding Area", track.Transform, Vector2.Zero));
-        var handle = Stretch(ui.Image("Handle", area.Transform, Vector2.Zero).RectTransform);
+        var area = UiRig.Stretch(ui.Rect("Sliding Area", track.Transform, Vector2.Zero));
+        var handle = UiRig.Stretch(ui.Image("Handle", area.Transform, Vector2.Zero).RectTransform);
         var bar = track.SceneObject.AddComponent<Scrollbar>();
         bar.Direction = direction;
         bar.Size = HandleSize;
@@ -148,12 +148,4 @@ public sealed class ScrollbarTests
         return bar;
     }
 
-    private static RectTransform Stretch(RectTransform rect)
-    {
-        rect.AnchorMin = Vector2.Zero;
-        rect.AnchorMax = Vector2.One;
-        rect.SizeDelta = Vector2.Zero;
-        rect.AnchoredPosition = Vector2.Zero;
-        return rect;
-    }
 }

@@ -130,9 +130,9 @@ public sealed class SliderTests
         var ui = new UiRig(world);
         var horizontal = direction is SliderDirection.LeftToRight or SliderDirection.RightToLeft;
         var track = ui.Image("Slider", null, horizontal ? new Vector2(Length, 40f) : new Vector2(40f, Length));
-        var fillArea = Stretch(ui.Rect("Fill Area", track.Transform, Vector2.Zero));
-        var fill = Stretch(ui.Image("Fill", fillArea.Transform, Vector2.Zero).RectTransform);
-        var handleArea = Stretch(ui.Rect("Handle Slide Area", track.Transform, Vector2.Zero));
+        var fillArea = UiRig.Stretch(ui.Rect("Fill Area", track.Transform, Vector2.Zero));
+        var fill = UiRig.Stretch(ui.Image("Fill", fillArea.Transform, Vector2.Zero).RectTransform);
+        var handleArea = UiRig.Stretch(ui.Rect("Handle Slide Area", track.Transform, Vector2.Zero));
         var handle = ui.Image("Handle", handleArea.Transform, Vector2.Zero).RectTransform;
         handle.SizeDelta = horizontal ? new Vector2(20f, 0f) : new Vector2(0f, 20f);
         var slider = track.SceneObject.AddComponent<Slider>();
@@ -144,12 +144,4 @@ public sealed class SliderTests
         return slider;
     }
 
-    private static RectTransform Stretch(RectTransform rect)
-    {
-        rect.AnchorMin = Vector2.Zero;
-        rect.AnchorMax = Vector2.One;
-        rect.SizeDelta = Vector2.Zero;
-        rect.AnchoredPosition = Vector2.Zero;
-        return rect;
-    }
 }

@@ -34,6 +34,16 @@ internal sealed class UiRig
     public Image Image(string name, Transform? parent, Vector2 size, Vector2? anchoredPosition = null)
         => Rect(name, parent, size, anchoredPosition).SceneObject.AddComponent<Image>();
 
+    /// <summary>Fills the parent exactly.</summary>
+    public static RectTransform Stretch(RectTransform rect)
+    {
+        rect.AnchorMin = Vector2.Zero;
+        rect.AnchorMax = Vector2.One;
+        rect.SizeDelta = Vector2.Zero;
+        rect.AnchoredPosition = Vector2.Zero;
+        return rect;
+    }
+
     public UiDrawList Draw()
     {
         var list = new UiDrawList();
