@@ -52,7 +52,7 @@ internal static class ConfigFixtures
         names = [.. Enumerable.Range(0, count).Select(i => "Runner number " + i)],
     };
 
-    public static ConfSkin Skin(string strid, string path) => new() { strid = strid, path = path, useCensor = true, slotType = EnumSlotType.SKIN };
+    public static ConfSkin SkinConf(string strid, string path) => new() { strid = strid, path = path, useCensor = true, slotType = EnumSlotType.SKIN };
 
     public static ConfConsumable Coin() => new() { strid = "@Items/money", type = EnumConsumable.COIN, itemType = EnumItemType.CONSUMABLE };
 

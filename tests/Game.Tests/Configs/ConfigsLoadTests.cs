@@ -61,8 +61,8 @@ public sealed class ConfigsLoadTests
     [Fact]
     public void A_repeated_id_or_string_id_hash_is_a_duplicate_with_its_code()
     {
-        var sameId = new BundleWriter().Add(Skin("@skins/a", "a"), 7).Add(Skin("@skins/b", "b"), 7).Build();
-        var sameStrid = new BundleWriter().Add(Skin("@skins/a", "a"), 7).Add(Skin("@skins/a", "b"), 8).Build();
+        var sameId = new BundleWriter().Add(SkinConf("@skins/a", "a"), 7).Add(SkinConf("@skins/b", "b"), 7).Build();
+        var sameStrid = new BundleWriter().Add(SkinConf("@skins/a", "a"), 7).Add(SkinConf("@skins/a", "b"), 8).Build();
         var hash = BundleWriter.Hash("@skins/b");
         var hashA = BundleWriter.Hash("@skins/a");
 
@@ -74,8 +74,8 @@ public sealed class ConfigsLoadTests
     public void Entries_without_a_string_id_share_hash_0()
     {
         var bundle = new BundleWriter()
-            .Add(Registry.FMT_BIN, 7, 0, SkinClass, BundleWriter.Bin(Skin("", "a")))
-            .Add(Registry.FMT_BIN, 8, 0, SkinClass, BundleWriter.Bin(Skin("", "b")))
+            .Add(Registry.FMT_BIN, 7, 0, SkinClass, BundleWriter.Bin(SkinConf("", "a")))
+            .Add(Registry.FMT_BIN, 8, 0, SkinClass, BundleWriter.Bin(SkinConf("", "b")))
             .Build();
 
         var configs = Load(bundle);
@@ -89,7 +89,7 @@ public sealed class ConfigsLoadTests
     public void Elements_after_the_sixth_are_skipped_and_the_next_entry_still_reads()
     {
         var bundle = new BundleWriter()
-            .Add(Registry.FMT_BIN, 7, BundleWriter.Hash("@skins/a"), SkinClass, BundleWriter.Bin(Skin("@skins/a", "a")), new object[] { 1u, "x", new object[] { 2 } }, "more")
+            .Add(Registry.FMT_BIN, 7, BundleWriter.Hash("@skins/a"), SkinClass, BundleWriter.Bin(SkinConf("@skins/a", "a")), new object[] { 1u, "x", new object[] { 2 } }, "more")
             .Add(Buffs(), 8)
             .Build();
 
@@ -103,7 +103,7 @@ public sealed class ConfigsLoadTests
     [Fact]
     public void The_index_gives_each_entry_its_absolute_payload_place_and_counts_the_formats()
     {
-        var skin = BundleWriter.Bin(Skin("@skins/a", "a"));
+        var skin = BundleWriter.Bin(SkinConf("@skins/a", "a"));
         var writer = new BundleWriter()
             .Add(Registry.FMT_BIN, 7, 0, SkinClass, skin)
             .Add(Registry.FMT_LZ4, 8, 0, SkinClass, BundleWriter.Lz4(skin))
@@ -144,7 +144,7 @@ public sealed class ConfigsLoadTests
     [Fact]
     public void A_bundle_cut_anywhere_fails_with_a_load_error()
     {
-        var bundle = new BundleWriter().Add(Levels(), 10).Add(Skin("@skins/a", "a"), 70_000).Add(Buffs(), 11).Build();
+        var bundle = new BundleWriter().Add(Levels(), 10).Add(SkinConf("@skins/a", "a"), 70_000).Add(Buffs(), 11).Build();
         var indexEnd = 9 + (int)BitConverter.ToUInt32(bundle, 5);
         string[] texts = ["", "bad array", "bad format", "bad id", "bad strid", "bad classid", "bad offset", "bad size"];
 

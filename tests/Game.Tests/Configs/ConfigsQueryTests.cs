@@ -9,10 +9,10 @@ public sealed class ConfigsQueryTests
     // Index order: an item, two skins around a non-item, a consumable.
     private static readonly byte[] Catalogue = new BundleWriter()
         .Add(Item("@items/plain"), 1)
-        .Add(Skin("@skins/a", "Skins/a"), 2)
+        .Add(SkinConf("@skins/a", "Skins/a"), 2)
         .Add(Levels(), 3)
         .Add(Coin(), 4)
-        .Add(Skin("@skins/b", "Skins/b"), 5)
+        .Add(SkinConf("@skins/b", "Skins/b"), 5)
         .Build();
 
     [Fact]
@@ -107,7 +107,7 @@ public sealed class ConfigsQueryTests
     public void Add_refuses_a_taken_id_or_hash_and_replace_keeps_the_string_id()
     {
         var configs = Load(Catalogue);
-        var made = Skin("@skins/made", "Skins/made");
+        var made = SkinConf("@skins/made", "Skins/made");
         made.id = Registry.GenId();
         var hash = BundleWriter.Hash("@skins/made");
 
@@ -117,7 +117,7 @@ public sealed class ConfigsQueryTests
         Assert.False(configs.EntryExists(made.id + 1));
         Assert.Same(made, configs.Get<ConfSkin>("@skins/made"));
 
-        var other = Skin("@skins/other", "Skins/other");
+        var other = SkinConf("@skins/other", "Skins/other");
         Assert.True(configs.Replace(2, new ConfEntry { id = 2, class_id = ConfSkin.STATIC_CLASS_ID, _conf = other, status = ConfEntry.ST_RESOLVED }));
         Assert.False(configs.Replace(7, new ConfEntry()));
 

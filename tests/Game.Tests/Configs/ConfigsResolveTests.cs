@@ -22,7 +22,7 @@ public sealed class ConfigsResolveTests
             .Add(names, 11, Registry.FMT_LZ4)
             .Add(Start(), 12)
             .Add(Buffs(), 13, Registry.FMT_LZ4)
-            .Add(Skin("@skins/a", "Skins/a"), 14)
+            .Add(SkinConf("@skins/a", "Skins/a"), 14)
             .Build();
         var path = Path.GetTempFileName();
         try
@@ -34,7 +34,7 @@ public sealed class ConfigsResolveTests
             Assert.Equal(Expected(names, 11), BundleWriter.Bin(configs.Get<ConfEnemyNames>(11)));
             Assert.Equal(Expected(Start(), 12), BundleWriter.Bin(configs.Get<StartItems>("@Items/start_items")));
             Assert.Equal(Expected(Levels(), LevelsId), BundleWriter.Bin(configs.Get<ConfGameLevels>("@game_levels")));
-            Assert.Equal(Expected(Skin("@skins/a", "Skins/a"), 14), BundleWriter.Bin(configs.At(4)));
+            Assert.Equal(Expected(SkinConf("@skins/a", "Skins/a"), 14), BundleWriter.Bin(configs.At(4)));
             Assert.Equal(Expected(Buffs(), 13), BundleWriter.Bin(configs.Get<ConfGameBuffs>(13)));
             Assert.Equal(5, configs.Resolved);
         }

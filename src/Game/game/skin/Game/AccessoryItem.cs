@@ -1,0 +1,25 @@
+using Engine.Core;
+using Engine.Physics;
+using Quaternion = System.Numerics.Quaternion;
+
+namespace Game;
+
+/// <summary>A track pickup that puts a finish accessory on the heroine.</summary>
+public sealed class AccessoryItem : Behaviour
+{
+    private const string PLAYER_TAG = "Player";
+
+    public FinishSkin? accessory;
+    public SceneObject? particle;
+
+    protected override void OnTriggerEnter(Collider other)
+    {
+        if (!other.CompareTag(PLAYER_TAG) || !other.TryGetComponent<Character>(out var character))
+            return;
+        if (accessory is not null)
+            character.SkinCharacter.AddAccessory(accessory);
+        if (particle is not null)
+            Instantiate(particle, other.Bounds.Center, Quaternion.Identity);
+        Destroy(SceneObject);
+    }
+}
