@@ -34,6 +34,7 @@ public static class GameScenes
         LevelResources.Register(store);
         CameraResources.Register(store);
         SoundResources.Register(store);
+        HeroineResources.Register(store);
         SceneManager.Register(LOADER, 0, BuildLoader);
         SceneManager.Register(GAME, 1, BuildGame);
     }

@@ -84,8 +84,10 @@ internal sealed class LevelTemplateReader
 
     private void ReadPlain(LevelJson json, Transform parent)
     {
-        json.Keys("name", "id", "position", "rotation", "scale", "components", "children");
+        json.Keys("name", "id", "position", "rotation", "scale", "layer", "components", "children");
         var obj = new SceneObject(json.TryGet("name", out var name) ? name.String() : "Object", parent);
+        if (json.TryGet("layer", out var layer))
+            obj.Layer = TrackLayers.ByName(layer.String()) ?? throw layer.Error("unknown layer \"" + layer.String() + "\"; expected " + TrackLayers.GROUND + " or " + TrackLayers.PIT);
         ReadPlainBody(json, obj);
     }
 

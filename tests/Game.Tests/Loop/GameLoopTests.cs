@@ -69,7 +69,7 @@ public sealed class GameLoopTests : IDisposable
         Assert.Equal("Level 4", level.Name);
         Assert.Same(_fixture.Session.LevelHolder!.Transform, level.Transform.Parent);
         Assert.Equal(CameraTypeEnum.START, global::CameraManager.GetActiveCamera()!.type);
-        Assert.Same(level.CameraTarget, global::CameraManager.GetTarget());
+        Assert.Same(level.Character!.Transform, global::CameraManager.GetTarget());
         Assert.False(level.GameOver);
         Assert.True(Sound.IsPlaying("bgr_menu"));
         Assert.Same(_fixture.Locations.locations[0].skybox, Engine.Rendering.RenderSettings.Skybox);

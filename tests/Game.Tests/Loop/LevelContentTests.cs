@@ -14,6 +14,7 @@ public sealed class LevelContentTests
     {
         using var world = new TestWorld();
         LevelResources.Register(world.Context.Resources, Path.Combine(RecordFixtures.RepoRoot(), "content"));
+        HeroineResources.Register(world.Context.Resources);
         using var configs = ContentConfigs.Load();
         var catalogue = configs.Get<ConfGameLevels>("@game_levels").levels;
 
@@ -22,8 +23,9 @@ public sealed class LevelContentTests
         {
             var level = EngineObject.Instantiate(global::Assets.Load<Level>(LevelSettings.PathOf(entry.levelID)));
 
-            Assert.NotNull(level.CameraTarget);
-            Assert.True(level.CameraTarget.IsChildOf(level.Transform));
+            Assert.NotNull(level.Character);
+            Assert.True(level.Character.Transform.IsChildOf(level.Transform));
+            Assert.Equal(TrackLayers.Ground, level.Transform.Find("Runway")!.SceneObject.Layer);
             Assert.NotNull(level.Transform.Find("Runway")?.SceneObject.GetComponent<MeshRenderer>());
         }
     }

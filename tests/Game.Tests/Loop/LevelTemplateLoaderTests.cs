@@ -15,8 +15,7 @@ public sealed class LevelTemplateLoaderTests : IDisposable
           "name": "RoundTrip",
           "id": "root",
           "components": [
-            { "type": "Level", "fields": { "_requiredProgress": 0.6, "_baseReward": 35, "GoodItemProgress": 0.1 },
-              "references": { "CameraTarget": "figure" } }
+            { "type": "Level", "fields": { "_requiredProgress": 0.6, "_baseReward": 35, "GoodItemProgress": 0.1 } }
           ],
           "children": [
             { "template": "Test/Probe", "name": "Wall", "id": "wall", "position": [20, 0, 1], "rotation": [0, 90, 0], "scale": [2, 2, 2],
@@ -51,7 +50,6 @@ public sealed class LevelTemplateLoaderTests : IDisposable
         Assert.Equal("RoundTrip", template.Name);
         Assert.Equal(0.6f, level.RequiredProgress);
         Assert.Equal(0.1f, level.GoodItemProgress);
-        Assert.Same(figure, level.CameraTarget);
         Assert.Equal((4, 7, 0), (probe.Count, probe.Shared, probe.SceneObject.GetComponent<SecondProbe>()!.Shared));
         Assert.Equal((2.5f, EnumLevelType.BOSS, "wall"), (probe.Speed, probe.Kind, probe.Label));
         Assert.Equal(new Vector3(1, 2, 3), probe.Offset);

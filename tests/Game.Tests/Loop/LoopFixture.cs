@@ -15,6 +15,7 @@ internal sealed class LoopFixture : IDisposable
         var resources = World.Context.Resources;
         CameraResources.Register(resources);
         SoundResources.Register(resources);
+        HeroineResources.Register(resources);
         LevelResources.Register(resources, Path.Combine(RecordFixtures.RepoRoot(), "content"));
         LevelsConfig.Load(LevelsConfig.Standard());
         Save.Progress.Load(LevelsConfig.Saved(completed, 0));

@@ -37,9 +37,9 @@ public sealed class Level : Behaviour
     [field: Authored]
     public float BadItemProgress { get; set; } = -0.05f;
 
-    /// <summary>What the start camera looks at until the run begins.</summary>
+    /// <summary>The heroine of this level.</summary>
     [field: Authored]
-    public Transform? CameraTarget { get; set; }
+    public Game.Character? Character { get; set; }
 
     /// <summary>Coins this run has paid into the session.</summary>
     internal Session? Session { get; set; }
@@ -47,7 +47,7 @@ public sealed class Level : Behaviour
     /// <summary>After the level is built, before it is launched: the start view and the scenery.</summary>
     public void Init()
     {
-        CameraManager.SetTarget(CameraTarget, true);
+        CameraManager.SetTarget(Character.IsAlive() ? Character.Transform : null, true);
         CameraManager.Activate(CameraTypeEnum.START);
         GameOver = false;
         G.Instance.Locations.ApplyCurrentLocationSettings();
@@ -55,6 +55,8 @@ public sealed class Level : Behaviour
 
     public void Play()
     {
+        if (Character.IsAlive())
+            Character.Play();
         CameraManager.Activate(CameraTypeEnum.PLAY);
         OnPlay?.Invoke();
         Sound.StopAll();
@@ -83,6 +85,8 @@ public sealed class Level : Behaviour
         if (GameOver)
             return;
         GameOver = true;
+        if (Character.IsAlive())
+            Character.Lose();
         CameraManager.SetTarget(null, true);
         Sound.StopAll();
         Sound.Play(MENU_MUSIC);
@@ -91,6 +95,9 @@ public sealed class Level : Behaviour
     }
 
     public void Finish(bool result) => OnFinish?.Invoke(result);
+
+    /// <summary>Whether the heroine brings the score this level requires.</summary>
+    public bool PlayerMeetsCriteria() => Character.IsAlive() && Character.Score.ScoreProgress >= _requiredProgress;
 
     /// <summary>The first active finish below the level that reports a multiplier, this object first; 1 when none has a value.</summary>
     private int ScoreMultiplier() => GetComponentInChildren<IHasScoreMultiplier>()?.ScoreMultiplier ?? 1;

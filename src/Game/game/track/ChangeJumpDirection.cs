@@ -1,0 +1,19 @@
+using Engine.Core;
+using Engine.Physics;
+
+/// <summary>Points a booster along the heroine's current heading, then removes itself from the track.</summary>
+public sealed class ChangeJumpDirection : Behaviour
+{
+    private const string PLAYER_TAG = "Player";
+
+    [Authored] private readonly Game.CharacterVelocityBooster? _characterVelocityBooster = null;
+
+    protected override void OnTriggerEnter(Collider other)
+    {
+        if (!other.CompareTag(PLAYER_TAG))
+            return;
+        if (_characterVelocityBooster.IsAlive())
+            _characterVelocityBooster.ChangeDirection(other.Transform.Forward);
+        Destroy(Transform.Parent is { } parent ? parent.SceneObject : SceneObject);
+    }
+}

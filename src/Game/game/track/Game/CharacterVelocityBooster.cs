@@ -1,0 +1,41 @@
+using System.Numerics;
+using Engine.Core;
+using Engine.Physics;
+using Engine.Timing;
+
+namespace Game;
+
+/// <summary>
+/// A push along the track: adds its velocity to the heroine's for <see cref="time"/> seconds, then takes
+/// exactly that share back, so pushes that overlap compose.
+/// </summary>
+public sealed class CharacterVelocityBooster : Behaviour
+{
+    /// <summary>Seconds the push lasts.</summary>
+    public float time;
+
+    [Authored] private readonly Vector3 _direction = -Vector3.UnitZ;
+    [Authored] private readonly float _strength = 1f;
+    [Authored] private readonly bool _triggerOnce = true;
+
+    private bool _triggered;
+    private Vector3? _worldDirection;
+
+    /// <summary>Pushes along <paramref name="worldDirection"/> from now on instead of the trigger's own direction.</summary>
+    public void ChangeDirection(Vector3 worldDirection) => _worldDirection = worldDirection;
+
+    protected override void OnTriggerEnter(Collider other)
+    {
+        if (_triggered || other.GetComponent<CharacterRigidbodyForwardMovement>() is not { } movement)
+            return;
+        _triggered = _triggerOnce;
+        var push = (_worldDirection ?? Vector3.Transform(_direction, Transform.Rotation)) * _strength;
+        movement.AdditionalVelocity += push;
+        // Not tied to this object: a push must be taken back even if the booster goes away meanwhile.
+        Schedule.After(time, () =>
+        {
+            if (movement.IsAlive())
+                movement.AdditionalVelocity -= push;
+        });
+    }
+}
