@@ -75,7 +75,8 @@ public sealed class CharacterDressOff : Behaviour
             _level.OnFinish += DressOffFinish;
         if (_startNaked)
         {
-            _gameLoop = G.Instance.Game;
+            // The loop of the session that built this level; the root's loop for a level placed by hand.
+            _gameLoop = _level?.Session?.GetComponentInParent<GameLoop>() ?? G.Instance.Game;
             _gameLoop.OnLaunch += DressOffSpinDelayed;
         }
     }

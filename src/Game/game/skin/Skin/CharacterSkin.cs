@@ -48,6 +48,9 @@ public sealed class CharacterSkin : Behaviour
 
     public int AccessoriesCount => _accesories.Count;
 
+    /// <summary>Whether an override piece from the track is on.</summary>
+    public bool HasOverrideSkin => _overrideSkin is not null;
+
     public SceneObject? GetIconOfSkin(int i) => _skinList.Item(i).skinIcon;
 
     public void DressOff()
