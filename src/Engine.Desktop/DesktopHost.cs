@@ -1,6 +1,7 @@
 using System.Diagnostics;
 using Engine.Audio;
 using Engine.Hosting;
+using Engine.InputSystem;
 using Raylib_cs;
 
 namespace Engine.Desktop;
@@ -23,13 +24,14 @@ public sealed class DesktopHost : IDisposable
     private readonly FrameRenderer _renderer;
     private readonly RaylibAudio? _audio;
 
-    public DesktopHost(EngineOptions options, string title = DefaultTitle, int width = DefaultWidth, int height = DefaultHeight)
+    /// <param name="input">What the game reads as its input; null reads the window's mouse and keyboard.</param>
+    public DesktopHost(EngineOptions options, string title = DefaultTitle, int width = DefaultWidth, int height = DefaultHeight, IInputSource? input = null)
     {
         _window = new DesktopWindow(title, width, height);
         try
         {
             _font = new FontAtlas();
-            Context = new EngineContext(options, new DesktopBackend(_window, _font));
+            Context = new EngineContext(options, new DesktopBackend(_window, _font, input));
             _renderer = new FrameRenderer(Context, _window, _font);
             Context.Systems.Add(FramePhase.Drawing, _renderer);
             _audio = RaylibAudio.Open();
