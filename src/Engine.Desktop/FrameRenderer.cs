@@ -37,8 +37,9 @@ internal sealed class FrameRenderer : IFrameSystem, IDisposable
         EnsureTarget(view.Width, view.Height);
         Raylib.BeginTextureMode(_target);
         var world = RenderWorld.For(_context);
-        DrawSky(world, view.Width, view.Height);
-        if (MainCamera(world) is { } camera)
+        var camera = MainCamera(world);
+        DrawSky(world, camera, view.Width, view.Height);
+        if (camera is not null)
             _scene.Draw(camera, world, view.Width, view.Height);
         UiSystem.For(_context).BuildDrawList(_drawList);
         _ui.Draw(_drawList, view.Height);
@@ -65,7 +66,11 @@ internal sealed class FrameRenderer : IFrameSystem, IDisposable
         _textures.Dispose();
     }
 
-    private static void DrawSky(RenderWorld world, int width, int height)
+    /// <summary>
+    /// The gradient runs from the top of the view down to the horizon, where the sky reaches its lower
+    /// colour: the fog shares that colour, so the ground melts into the sky without a seam.
+    /// </summary>
+    private static void DrawSky(RenderWorld world, Camera? camera, int width, int height)
     {
         if (world.Skybox is not { } sky)
         {
@@ -75,7 +80,21 @@ internal sealed class FrameRenderer : IFrameSystem, IDisposable
         var top = Colors.ToRaylib(sky.GetColor(RenderSettings.SkyTopColor));
         var bottom = Colors.ToRaylib(sky.GetColor(RenderSettings.SkyBottomColor));
         Raylib.ClearBackground(bottom);
-        Raylib.DrawRectangleGradientV(0, 0, width, height, top, bottom);
+        var horizon = camera is null ? height : HorizonRow(camera, height);
+        if (horizon > 0)
+            Raylib.DrawRectangleGradientV(0, 0, width, horizon, top, bottom);
+    }
+
+    /// <summary>The screen row (from the top) of the horizon in front of the camera, clamped to the view.</summary>
+    private static int HorizonRow(Camera camera, int height)
+    {
+        var forward = camera.Transform.Forward;
+        var level = new Vector3(forward.X, 0f, forward.Z);
+        if (level.LengthSquared() < 1e-6f)
+            return height;
+        var far = camera.Transform.Position + (Vector3.Normalize(level) * camera.FarClipPlane * 0.5f);
+        var viewport = camera.WorldToViewportPoint(far);
+        return (int)Math.Clamp((1f - viewport.Y) * height, 0f, height);
     }
 
     /// <summary>The first camera tagged as main, found without an enumerator.</summary>
