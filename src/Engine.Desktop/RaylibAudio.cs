@@ -21,6 +21,7 @@ internal sealed class RaylibAudio : IAudioBackend, IFrameSystem, IDisposable
     /// <summary>Opens the audio device; none when there is no device to play on.</summary>
     public static RaylibAudio? Open()
     {
+        AlsaErrors.Silence();
         Raylib.InitAudioDevice();
         return Raylib.IsAudioDeviceReady() ? new RaylibAudio() : null;
     }

@@ -99,8 +99,10 @@ internal static class GameProgram
             Boot(options);
             var screenshot = options.Screenshot is { } path ? new ScreenshotRequest(path, options.ScreenshotDueFrame) : null;
             var stats = host.Run(options.Frames, screenshot);
-            output.WriteLine(string.Create(CultureInfo.InvariantCulture,
-                $"Ran {stats.Frames} frames in a window: {stats.MillisecondsPerFrame:F2} ms per frame ({stats.FramesPerSecond:F1} fps), {stats.AllocatedBytesPerFrame:F0} bytes allocated per frame after warm-up."));
+            output.WriteLine(stats.MeasuredFrames > 0
+                ? string.Create(CultureInfo.InvariantCulture,
+                    $"Ran {stats.Frames} frames in a window: {stats.MillisecondsPerFrame:F2} ms per frame ({stats.FramesPerSecond:F1} fps), {stats.AllocatedBytesPerFrame:F0} bytes allocated per frame after warm-up.")
+                : $"Ran {stats.Frames} frames in a window, too few to measure after warm-up.");
             if (screenshot is null)
                 return ExitOk;
             if (stats.Frames < screenshot.Frame)
