@@ -35,6 +35,8 @@ public static class GameScenes
         CameraResources.Register(store);
         SoundResources.Register(store);
         HeroineResources.Register(store);
+        ObstacleResources.Register(store);
+        FinishResources.Register(store);
         SceneManager.Register(LOADER, 0, BuildLoader);
         SceneManager.Register(GAME, 1, BuildGame);
     }

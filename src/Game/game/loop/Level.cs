@@ -11,6 +11,8 @@ public sealed class Level : Behaviour
 
     [Authored] private float _requiredProgress = 0.8f;
     [Authored] private readonly float _baseReward = 20f;
+    [Authored] private readonly bool _autoCalculateItemScore = true;
+    [Authored] private readonly float _maxProgressByItems = 1.3f;
 
     public event Action? OnVictory;
 
@@ -51,6 +53,8 @@ public sealed class Level : Behaviour
         CameraManager.Activate(CameraTypeEnum.START);
         GameOver = false;
         G.Instance.Locations.ApplyCurrentLocationSettings();
+        if (_autoCalculateItemScore)
+            CalibrateItemScore();
     }
 
     public void Play()
@@ -98,6 +102,24 @@ public sealed class Level : Behaviour
 
     /// <summary>Whether the heroine brings the score this level requires.</summary>
     public bool PlayerMeetsCriteria() => Character.IsAlive() && Character.Score.ScoreProgress >= _requiredProgress;
+
+    /// <summary>
+    /// Shares <see cref="_maxProgressByItems"/> among the good auto-score items by their multipliers, so taking
+    /// them all gives that much; a level without such items keeps its item steps.
+    /// </summary>
+    private void CalibrateItemScore()
+    {
+        var sum = 0f;
+        foreach (var item in GetComponentsInChildren<Game.ProgressItemAutoScore>(true))
+        {
+            if (item.ScoreType == Game.ProgressItemAutoScore.Type.GOOD)
+                sum += item.Multiplier;
+        }
+        if (sum <= 0f)
+            return;
+        GoodItemProgress = _maxProgressByItems / sum;
+        BadItemProgress = -GoodItemProgress;
+    }
 
     /// <summary>The first active finish below the level that reports a multiplier, this object first; 1 when none has a value.</summary>
     private int ScoreMultiplier() => GetComponentInChildren<IHasScoreMultiplier>()?.ScoreMultiplier ?? 1;

@@ -4,6 +4,13 @@ namespace Game;
 public sealed class PlayerRunningState(Character agent) : State<PlayerStates>(PlayerStates.Running)
 {
     private readonly Character _agent = agent;
+    private CollisionEnterEvents? _collisions;
+
+    protected override void OnEnter()
+    {
+        _collisions = CollisionEnterEvents.Of(_agent.SceneObject);
+        _collisions.OnEnter += OnCollisionEnter;
+    }
 
     protected override void OnUpdate()
     {
@@ -25,5 +32,12 @@ public sealed class PlayerRunningState(Character agent) : State<PlayerStates>(Pl
         // Clears the running tilt.
         _agent.View.Transform.Rotation = _agent.Transform.Rotation;
         _agent.Movement.IsMoving = false;
+        if (_collisions is not null)
+            _collisions.OnEnter -= OnCollisionEnter;
+        _collisions = null;
     }
+
+    // Walls and blocking dolls decide themselves whether the hit counts.
+    private void OnCollisionEnter(Engine.Physics.Collision collision)
+        => collision.SceneObject.GetComponent<BrickWall>()?.TryHitPlayer(_agent);
 }

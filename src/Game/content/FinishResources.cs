@@ -1,0 +1,73 @@
+using System.Numerics;
+using Engine.Core;
+using Engine.Physics;
+using Engine.Rendering;
+using Engine.Resources;
+
+/// <summary>Registers the finish templates: the dance stage with its judge and the plain finish line.</summary>
+public static class FinishResources
+{
+    public const string DANCE = "Finishes/Dance";
+    public const string FINISH_TRIGGER = "Track/FinishTrigger";
+
+    private static readonly Vector4 StageColor = new(0.55f, 0.3f, 0.65f, 1f);
+    private static readonly Vector4 JudgeColor = new(0.2f, 0.25f, 0.35f, 1f);
+    private static readonly Vector4 LineColor = new(1f, 1f, 1f, 1f);
+
+    public static void Register(ResourceStore store)
+    {
+        ArgumentNullException.ThrowIfNull(store);
+        var code = new CodeResourceProvider();
+        code.Register(DANCE, BuildDance);
+        code.Register(FINISH_TRIGGER, BuildFinishTrigger);
+        store.AddProvider(code);
+    }
+
+    /// <summary>A stage along +X: the heroine walks in from its near end to the podium, the judge waits beyond.</summary>
+    private static SceneObject BuildDance()
+    {
+        var root = SceneObject.CreateTemplate("DanceFinish");
+        var finish = root.AddComponent<DanceFinish>();
+        Box(root.Transform, "Stage", new Vector3(7f, -0.05f, 0f), new Vector3(10f, 0.1f, 8f), StageColor);
+        finish.PlayerStartPoint = Point(root.Transform, "StartPoint", new Vector3(2f, 0f, 0f));
+        finish.PlayerStadiumPoint = Point(root.Transform, "StadiumPoint", new Vector3(7f, 0f, 0f));
+        finish.PlayerFinishPoint = Point(root.Transform, "FinishPoint", new Vector3(8f, 0f, 0f));
+
+        var judge = new SceneObject("Judge", root.Transform);
+        judge.Transform.LocalPosition = new Vector3(10.5f, 0f, 0f);
+        judge.Transform.LocalEulerAngles = new Vector3(0f, -90f, 0f);
+        Box(judge.Transform, "Body", new Vector3(0f, 0.9f, 0f), new Vector3(0.7f, 1.8f, 0.45f), JudgeColor);
+        finish.DanceGuy = judge.AddComponent<DanceGuy>();
+        return root;
+    }
+
+    /// <summary>A line across the track whose trigger wins the level.</summary>
+    private static SceneObject BuildFinishTrigger()
+    {
+        var root = SceneObject.CreateTemplate("FinishTrigger");
+        var trigger = root.AddComponent<BoxCollider>();
+        trigger.IsTrigger = true;
+        trigger.Size = new Vector3(1f, 3f, 6f);
+        trigger.Center = new Vector3(0f, 1.5f, 0f);
+        root.AddComponent<Game.FinishTrigger>();
+        Box(root.Transform, "Line", new Vector3(0f, 0.03f, 0f), new Vector3(0.6f, 0.06f, 6f), LineColor);
+        return root;
+    }
+
+    private static Transform Point(Transform parent, string name, Vector3 position)
+    {
+        var point = new SceneObject(name, parent);
+        point.Transform.LocalPosition = position;
+        return point.Transform;
+    }
+
+    private static void Box(Transform parent, string name, Vector3 position, Vector3 scale, Vector4 color)
+    {
+        var box = new SceneObject(name, parent);
+        box.Transform.LocalPosition = position;
+        box.Transform.LocalScale = scale;
+        var renderer = box.AddComponent<MeshRenderer>();
+        renderer.Mesh = Meshes.Box;
+        renderer.SharedMaterial = new Material(name, color);
+    }
+}

@@ -1,0 +1,14 @@
+using Engine.Resources;
+
+/// <summary>Registers the obstacle templates built in code.</summary>
+public static class ObstacleResources
+{
+    public static void Register(ResourceStore store)
+    {
+        ArgumentNullException.ThrowIfNull(store);
+        var code = new CodeResourceProvider();
+        code.Register(BrickWallTemplate.BRICK_WALL_PATH, BrickWallTemplate.BuildBrickWall);
+        code.Register(BrickWallTemplate.DAMAGEABLE_WALL_PATH, BrickWallTemplate.BuildDamageableWall);
+        store.AddProvider(code);
+    }
+}

@@ -1,0 +1,25 @@
+using Engine.Core;
+using Engine.Physics;
+
+namespace Game;
+
+/// <summary>A one-shot score change: whatever enters first uses it up, and only the heroine is paid.</summary>
+public sealed class ScoreTrigger : Behaviour
+{
+    private const string PLAYER_TAG = "Player";
+
+    [Authored] private float _value;
+
+    private bool _triggered;
+
+    internal void Setup(float value) => _value = value;
+
+    protected override void OnTriggerEnter(Collider other)
+    {
+        if (_triggered)
+            return;
+        _triggered = true;
+        if (other.CompareTag(PLAYER_TAG) && other.GetComponent<CharacterScore>() is { } score)
+            score.ChangeScore(_value, true);
+    }
+}

@@ -1,0 +1,44 @@
+using Engine.Core;
+using Game.FinishLevels;
+using Game.Tests.Loop;
+using game;
+
+namespace Game.Tests.Finishes;
+
+public sealed class FinishGeneratorTests
+{
+    [Theory]
+    [InlineData(0u, "DANCE")]
+    [InlineData(1u, "POOL")]
+    [InlineData(6u, "TAP")]
+    public void The_generator_places_the_finish_of_the_kind_chosen_for_the_completed_levels(uint completed, string kind)
+    {
+        using var fixture = new LoopFixture(completed);
+        var generator = Generator([EnumLevelFinish.DANCE, EnumLevelFinish.POOL, EnumLevelFinish.TAP, EnumLevelFinish.BED]);
+
+        fixture.World.Step();
+
+        var placed = Assert.Single(generator.Transform.Children);
+        Assert.StartsWith(kind, placed.SceneObject.Name, StringComparison.Ordinal);
+    }
+
+    [Fact]
+    public void A_generator_without_the_chosen_kind_places_nothing_and_logs_an_error()
+    {
+        using var fixture = new LoopFixture(completed: 0);
+        var generator = Generator([EnumLevelFinish.POOL]);
+
+        fixture.World.Step();
+
+        Assert.Empty(generator.Transform.Children);
+        Assert.Contains(fixture.World.Errors, error => error.Contains("DANCE", StringComparison.Ordinal));
+    }
+
+    private static FinishGenerator Generator(EnumLevelFinish[] kinds)
+    {
+        var generator = new SceneObject("Generator").AddComponent<FinishGenerator>();
+        foreach (var kind in kinds)
+            generator.Finishes[kind] = SceneObject.CreateTemplate(kind.ToString());
+        return generator;
+    }
+}
