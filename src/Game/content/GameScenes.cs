@@ -37,6 +37,7 @@ public static class GameScenes
         HeroineResources.Register(store);
         ObstacleResources.Register(store);
         FinishResources.Register(store);
+        TrackItemResources.Register(store);
         SceneManager.Register(LOADER, 0, BuildLoader);
         SceneManager.Register(GAME, 1, BuildGame);
     }

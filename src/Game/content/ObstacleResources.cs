@@ -9,6 +9,7 @@ public static class ObstacleResources
         var code = new CodeResourceProvider();
         code.Register(BrickWallTemplate.BRICK_WALL_PATH, BrickWallTemplate.BuildBrickWall);
         code.Register(BrickWallTemplate.DAMAGEABLE_WALL_PATH, BrickWallTemplate.BuildDamageableWall);
+        code.Register(ButtonWallTemplate.PATH, ButtonWallTemplate.Build);
         store.AddProvider(code);
     }
 }

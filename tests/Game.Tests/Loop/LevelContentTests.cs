@@ -15,6 +15,9 @@ public sealed class LevelContentTests
         using var world = new TestWorld();
         LevelResources.Register(world.Context.Resources, Path.Combine(RecordFixtures.RepoRoot(), "content"));
         HeroineResources.Register(world.Context.Resources);
+        ObstacleResources.Register(world.Context.Resources);
+        FinishResources.Register(world.Context.Resources);
+        TrackItemResources.Register(world.Context.Resources);
         using var configs = ContentConfigs.Load();
         var catalogue = configs.Get<ConfGameLevels>("@game_levels").levels;
 

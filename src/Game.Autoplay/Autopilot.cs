@@ -1,0 +1,177 @@
+using System.Numerics;
+using Engine.Core;
+using Engine.Hosting;
+using Engine.InputSystem;
+using Engine.Physics;
+
+namespace Game.Autoplay;
+
+/// <summary>
+/// Plays the running level through the pointer only: holds it to run and drags sideways to steer toward the
+/// lane with the best things ahead (good items), away from bad items and walls it cannot break, staying on the runway.
+/// </summary>
+public sealed class Autopilot : Behaviour
+{
+    private const string RUNWAY = "Runway";
+
+    // How far ahead (along +X) things count, and how fast she runs and may steer to reach them.
+    private const float LOOKAHEAD = 16f;
+    private const float RUN_SPEED = 8f;
+    private const float STEER_SPEED = 5f;
+    private const float STEER_GAIN = 6f;
+
+    // What planning counts on: below the steering speed, for the frames without a physics step and the easing in.
+    private const float REACH_SPEED = 3.5f;
+    private const float LANE_STEP = 0.1f;
+    private const float EDGE_MARGIN = 0.15f;
+
+    // The controller's default drag sensitivity and the physics step its steering is tuned for.
+    private const float DRAG_SENSITIVITY = 4f;
+    private const float STEP = CharacterRigidbodyForwardMovement.CONSTANT_TIMESTEP;
+
+    private const float GOOD_VALUE = 1f;
+    private const float BAD_VALUE = -2f;
+    private const float WALL_VALUE = -20f;
+    private const float MOVE_COST = 0.02f;
+
+    // Things to avoid count as wider, things to take as narrower, so that she keeps clear of edges.
+    private const float AVOID_MARGIN = 0.25f;
+    private const float TAKE_MARGIN = -0.15f;
+
+    // The pointer is lifted and put down again at the centre before it would leave this band of the screen.
+    private const float GRIP_BAND = 0.4f;
+
+    private readonly List<ScoreItem> _items = [];
+    private readonly List<BrickWall> _walls = [];
+    private ScriptedInput? _input;
+    private global::Level? _level;
+    private float _laneMin;
+    private float _laneMax;
+
+    /// <summary>The lateral (world Z) position the bot steers toward this frame.</summary>
+    public float TargetZ { get; private set; }
+
+    /// <summary>Starts playing <paramref name="level"/> through <paramref name="input"/>.</summary>
+    public void Play(ScriptedInput input, global::Level level)
+    {
+        ArgumentNullException.ThrowIfNull(input);
+        ArgumentNullException.ThrowIfNull(level);
+        var character = level.Character ?? throw new InvalidOperationException(level.Name + " has no heroine.");
+        var runway = level.Transform.Find(RUNWAY)?.SceneObject.GetComponent<Collider>()
+            ?? throw new InvalidOperationException(level.Name + " has no runway collider.");
+        _input = input;
+        _level = level;
+        var halfWidth = HalfWidth(character.SceneObject);
+        _laneMin = runway.Bounds.Min.Z + halfWidth + EDGE_MARGIN;
+        _laneMax = runway.Bounds.Max.Z - halfWidth - EDGE_MARGIN;
+        _items.Clear();
+        _items.AddRange(level.GetComponentsInChildren<ScoreItem>(true));
+        _walls.Clear();
+        _walls.AddRange(level.GetComponentsInChildren<BrickWall>(true));
+        TargetZ = character.Transform.Position.Z;
+        input.PointerDown(ScreenCentre());
+    }
+
+    protected override void Update()
+    {
+        if (_input is null)
+            return;
+        if (!_level.IsAlive() || _level.GameOver || !_level.Character.IsAlive())
+        {
+            if (_input.PointerHeld)
+                _input.PointerUp();
+            return;
+        }
+        var character = _level.Character;
+        var here = character.Transform.Position;
+        var halfWidth = HalfWidth(character.SceneObject);
+        TargetZ = BestLane(here, halfWidth, character.Score.ScoreProgress);
+        Steer(character, here.Z);
+    }
+
+    private void Steer(Character character, float z)
+    {
+        var input = _input!;
+        if (!input.PointerHeld)
+            input.PointerDown(ScreenCentre());
+        var speedZ = Math.Clamp((TargetZ - z) * STEER_GAIN, -STEER_SPEED, STEER_SPEED);
+        // Steering moves her along her right; the drag of one frame is spent in one physics step.
+        var rightSpeed = speedZ * character.Transform.Right.Z;
+        var drag = rightSpeed * STEP / DRAG_SENSITIVITY * Screen.Width;
+        var next = input.PointerPosition + new Vector2(drag, 0f);
+        if (MathF.Abs(next.X - (Screen.Width / 2f)) > GRIP_BAND * Screen.Width)
+        {
+            input.PointerUp();
+            input.PointerDown(ScreenCentre());
+            return;
+        }
+        input.MovePointer(next);
+    }
+
+    /// <summary>The lane with the best sum of what she would meet there, nearer things weighing more.</summary>
+    private float BestLane(Vector3 here, float halfWidth, float score)
+    {
+        var best = Math.Clamp(here.Z, _laneMin, _laneMax);
+        var bestValue = float.NegativeInfinity;
+        for (var lane = _laneMin; lane <= _laneMax + 1e-4f; lane += LANE_STEP)
+        {
+            var value = (-MOVE_COST * MathF.Abs(lane - here.Z)) + LaneValue(lane, here, halfWidth, score);
+            if (value > bestValue)
+            {
+                bestValue = value;
+                best = lane;
+            }
+        }
+        return best;
+    }
+
+    private float LaneValue(float lane, Vector3 here, float halfWidth, float score)
+    {
+        var value = 0f;
+        foreach (var item in _items)
+        {
+            if (!item.IsAlive() || !item.SceneObject.ActiveInHierarchy || item.GetComponent<Collider>() is not { Enabled: true } collider)
+                continue;
+            var good = item.ScorePercentage >= 0f;
+            value += Meet(collider.Bounds, lane, here, halfWidth, good ? GOOD_VALUE : BAD_VALUE, good ? TAKE_MARGIN : AVOID_MARGIN);
+        }
+        foreach (var wall in _walls)
+        {
+            if (wall.IsAlive() && wall.SceneObject.ActiveInHierarchy && wall.Collider.Enabled && !CanBreak(wall, score))
+                value += Meet(wall.Collider.Bounds, lane, here, halfWidth, WALL_VALUE, AVOID_MARGIN);
+        }
+        return value;
+    }
+
+    /// <summary>
+    /// What a thing ahead is worth to steering toward <paramref name="lane"/>: she is where she can get by then,
+    /// and meets it when the span she sweeps across the track while passing it overlaps its own, widened by
+    /// <paramref name="margin"/>.
+    /// </summary>
+    private static float Meet(Bounds bounds, float lane, Vector3 here, float halfWidth, float worth, float margin)
+    {
+        var ahead = bounds.Min.X - here.X;
+        if (bounds.Max.X < here.X || ahead > LOOKAHEAD)
+            return 0f;
+        var enter = ReachableZ(lane, here, ahead);
+        var leave = ReachableZ(lane, here, bounds.Max.X - here.X);
+        var overlaps = MathF.Max(enter, leave) + halfWidth > bounds.Min.Z - margin
+            && MathF.Min(enter, leave) - halfWidth < bounds.Max.Z + margin;
+        return overlaps ? worth / (1f + (MathF.Max(ahead, 0f) / RUN_SPEED)) : 0f;
+    }
+
+    /// <summary>Where she is across the track after running <paramref name="distance"/> while steering toward <paramref name="lane"/>.</summary>
+    private static float ReachableZ(float lane, Vector3 here, float distance)
+    {
+        var reach = REACH_SPEED * MathF.Max(distance, 0f) / RUN_SPEED;
+        return here.Z + Math.Clamp(lane - here.Z, -reach, reach);
+    }
+
+    // A hit takes at least the wall's minimum damage, or her score when that is more.
+    private static bool CanBreak(BrickWall wall, float score)
+        => wall is DamageableWall damageable && MathF.Max(damageable.MinDamage, score) >= damageable.Health;
+
+    private static float HalfWidth(SceneObject character) => character.GetComponent<Collider>()?.Bounds.Extents.Z ?? 0f;
+
+    private static Vector2 ScreenCentre() => new(Screen.Width / 2f, Screen.Height / 2f);
+}
