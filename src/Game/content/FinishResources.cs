@@ -10,6 +10,9 @@ public static class FinishResources
     public const string DANCE = "Finishes/Dance";
     public const string FINISH_TRIGGER = "Track/FinishTrigger";
 
+    /// <summary>Where along the dance finish (+X from its origin) the heroine crossing starts it: before her walk to the stage begins.</summary>
+    public const float ENTRY_X = -2f;
+
     private static readonly Vector4 StageColor = new(0.55f, 0.3f, 0.65f, 1f);
     private static readonly Vector4 JudgeColor = new(0.2f, 0.25f, 0.35f, 1f);
     private static readonly Vector4 LineColor = new(1f, 1f, 1f, 1f);
@@ -23,11 +26,15 @@ public static class FinishResources
         store.AddProvider(code);
     }
 
-    /// <summary>A stage along +X: the heroine walks in from its near end to the podium, the judge waits beyond.</summary>
+    /// <summary>
+    /// A stage along +X: the heroine walks in from its near end to the podium, the judge waits beyond; crossing the
+    /// entry line before the stage starts the finish.
+    /// </summary>
     private static SceneObject BuildDance()
     {
         var root = SceneObject.CreateTemplate("DanceFinish");
         var finish = root.AddComponent<DanceFinish>();
+        AddEntry(root.Transform, finish);
         Box(root.Transform, "Stage", new Vector3(7f, -0.05f, 0f), new Vector3(10f, 0.1f, 8f), StageColor);
         finish.PlayerStartPoint = Point(root.Transform, "StartPoint", new Vector3(2f, 0f, 0f));
         finish.PlayerStadiumPoint = Point(root.Transform, "StadiumPoint", new Vector3(7f, 0f, 0f));
@@ -52,6 +59,17 @@ public static class FinishResources
         root.AddComponent<Game.FinishTrigger>();
         Box(root.Transform, "Line", new Vector3(0f, 0.03f, 0f), new Vector3(0.6f, 0.06f, 6f), LineColor);
         return root;
+    }
+
+    private static void AddEntry(Transform parent, VantleFinish finish)
+    {
+        var entry = new SceneObject("Entry", parent);
+        entry.Transform.LocalPosition = new Vector3(ENTRY_X, 0f, 0f);
+        var trigger = entry.AddComponent<BoxCollider>();
+        trigger.IsTrigger = true;
+        trigger.Size = new Vector3(0.5f, 3f, 8f);
+        trigger.Center = new Vector3(0f, 1.5f, 0f);
+        entry.AddComponent<CharacterTriggerEvents>().OnEnter.Persistent.Add(new PersistentListener(finish, nameof(VantleFinish.Init)));
     }
 
     private static Transform Point(Transform parent, string name, Vector3 position)

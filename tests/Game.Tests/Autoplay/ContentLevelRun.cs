@@ -1,0 +1,73 @@
+using System.Numerics;
+using Engine.Hosting;
+using Game.Autoplay;
+using Game.Tests.Loop;
+
+namespace Game.Tests.Autoplay;
+
+/// <summary>The real loop and track templates with one of the game's own level files, played to its end.</summary>
+internal sealed class ContentLevelRun : IDisposable
+{
+    private const float RUN_SPEED = 8f;
+    private const float SLACK_SECONDS = 30f;
+    private const int FRAMES_AFTER_FINISH = 60;
+
+    private readonly LoopFixture _loop;
+    private readonly List<bool> _finishes = [];
+
+    /// <summary>Builds level <paramref name="id"/> as the level to play after <paramref name="id"/> − 1 completed ones.</summary>
+    public ContentLevelRun(uint id)
+    {
+        _loop = new LoopFixture(id - 1);
+        var resources = _loop.World.Context.Resources;
+        ObstacleResources.Register(resources);
+        FinishResources.Register(resources);
+        TrackItemResources.Register(resources);
+        Level = _loop.LoadLevel();
+        Level.OnFinish += _finishes.Add;
+        Finish = Level.GetComponentInChildren<DanceFinish>()
+            ?? throw new InvalidOperationException(Level.Name + " has no dance finish.");
+    }
+
+    public Level Level { get; }
+
+    public DanceFinish Finish { get; }
+
+    /// <summary>The results of the finish's check, in order.</summary>
+    public IReadOnlyList<bool> Finishes => _finishes;
+
+    public IReadOnlyList<(EnumLevelResult Result, string? Description)> Results => _loop.Results;
+
+    public int EarnedCoins => _loop.Session.EarnedCoins;
+
+    /// <summary>Lets the bot play the level until it ends.</summary>
+    public void PlayWithBot()
+    {
+        var world = _loop.World;
+        _loop.Loop.LaunchLevel();
+        world.Create<Autopilot>(nameof(Autopilot)).Play(world.Input, Level);
+        StepToEnd();
+    }
+
+    /// <summary>Holds the pointer still at the centre of the screen: she runs straight down the middle.</summary>
+    public void PlayStraight()
+    {
+        _loop.Loop.LaunchLevel();
+        _loop.World.Input.PointerDown(new Vector2(Screen.Width / 2f, Screen.Height / 2f));
+        StepToEnd();
+    }
+
+    public void Dispose() => _loop.Dispose();
+
+    // Until the level ends, or a little after a failed check, which leaves her standing at the finish.
+    private void StepToEnd()
+    {
+        var length = Finish.Transform.Position.X - Level.Character!.Transform.Position.X;
+        var budget = (int)(((length / RUN_SPEED) + SLACK_SECONDS) * 60f);
+        var world = _loop.World;
+        for (var frame = 0; frame < budget && Results.Count == 0 && !_finishes.Contains(false); frame++)
+            world.Step();
+        if (Results.Count == 0)
+            world.Step(FRAMES_AFTER_FINISH);
+    }
+}
