@@ -12,7 +12,8 @@ namespace HeroineScene;
 
 /// <summary>
 /// The test scene: the game's sun and fog over the calm tutorial sky, the test runway, and the heroine
-/// from "Main/Character" in a level at its start, dressed for the first level and facing down the runway.
+/// from "Main/Character" in a level at its start, dressed for the first level and facing down the runway, with the
+/// shot's track templates placed ahead of her in the level.
 /// </summary>
 internal sealed class HeroineStage(ShotPlan plan, ScriptedInput input, TextWriter output)
 {
@@ -38,6 +39,9 @@ internal sealed class HeroineStage(ShotPlan plan, ScriptedInput input, TextWrite
         var store = EngineContext.Require().Resources;
         HeroineResources.Register(store);
         CameraResources.Register(store);
+        TrackItemResources.Register(store);
+        ObstacleResources.Register(store);
+        FinishResources.Register(store);
         SceneManager.Register(Scene, 0, Build);
         SceneManager.LoadScene(Scene);
     }
@@ -63,6 +67,11 @@ internal sealed class HeroineStage(ShotPlan plan, ScriptedInput input, TextWrite
         level.Character = character;
         // Her first hair style, as a fresh wardrobe gives her; the template alone comes without hair.
         character.SkinChanger.SetHair(HeroineHair.FOLDER + FirstHairStyle);
+        foreach (var prop in plan.Props)
+        {
+            var placed = Assets.Load<SceneObject>(prop.Path);
+            EngineObject.Instantiate(placed, prop.Position, Quaternion.Identity, level.Transform);
+        }
 
         var director = new SceneObject(nameof(HeroineDirector));
         director.SetActive(false);

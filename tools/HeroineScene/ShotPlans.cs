@@ -1,4 +1,6 @@
 using System.Numerics;
+using Engine.Core;
+using Game;
 
 namespace HeroineScene;
 
@@ -8,28 +10,59 @@ internal static class ShotPlans
     private const int PlayFrame = 20;
     private const int HoldFrame = 30;
 
+    // Where the track templates stand ahead of her, and the frames their moments fall on.
+    private const float PropX = 10f;
+    private const float HeavyScore = 0.7f;
+    // The stage's floor lies level with the runway's top; a hair higher it does not flicker through it.
+    private const float StageLift = 0.02f;
+    private const int GateShotFrame = 80;
+    private const int WallHitShotFrame = 110;
+    private const int BrokenWallShotFrame = 112;
+    private const int DanceCameraFrame = 380;
+    private const int DanceShotFrame = 490;
+
     // Screen pixels from the bottom left: the middle of the 540 x 960 window.
     private static readonly Vector2 Middle = new(270f, 480f);
 
     public static readonly IReadOnlyList<ShotPlan> All =
     [
-        new("standing", 75, []),
-        new("steering", 95,
+        new("standing", 75, [], []),
+        new("steering", 95, [],
         [
             Play(),
             Hold(),
             new(68, "drag the pointer right at 8 px a frame", static director => director.DragSpeed = 8f),
         ]),
-        new("knocked", 88,
+        new("knocked", 88, [],
         [
             Play(),
             Hold(),
             new(75, "knock her back", static director => director.Heroine.KnockBack()),
         ]),
-        new("undressed", 140,
+        new("undressed", 140, [],
         [
             AddDressStep(30),
             AddDressStep(75),
+        ]),
+        new("gate", GateShotFrame, [new(ChoiceGateTemplate.PATH, new(PropX, 0f, 0f))], [Play(), Hold()]),
+        new("wallhit", WallHitShotFrame, [new(BrickWallTemplate.BRICK_WALL_PATH, new(PropX, 0f, 0f))], [Play(), Hold()]),
+        new("brokenwall", BrokenWallShotFrame, [new(BrickWallTemplate.DAMAGEABLE_WALL_PATH, new(PropX, 0f, 0f))],
+        [
+            new(PlayFrame - 5, $"raise her score to {HeavyScore}", static director => director.Heroine.Score.SetScore(HeavyScore, false)),
+            Play(),
+            Hold(),
+        ]),
+        new("dance", DanceShotFrame, [new(FinishResources.DANCE, new(PropX, StageLift, 0f))],
+        [
+            new(PlayFrame - 5, "raise her score to what the level asks", static director =>
+            {
+                var heroine = director.Heroine;
+                var level = heroine.GetComponentInParent<Level>() ?? throw new InvalidOperationException("The heroine is not in a level.");
+                heroine.Score.SetScore(level.RequiredProgress, false);
+            }),
+            Play(),
+            Hold(),
+            new(DanceCameraFrame, "frame her and the judge from the side with the finish camera", static director => FrameStage(director.Heroine)),
         ]),
     ];
 
@@ -39,6 +72,17 @@ internal static class ShotPlans
 
     private static ShotStep Hold() =>
         new(HoldFrame, $"hold the pointer down at ({Middle.X}, {Middle.Y})", static director => director.Input.PointerDown(Middle));
+
+    // The finish camera watches a point halfway between her and the judge, turned the way she faces, so both are in view.
+    private static void FrameStage(Character heroine)
+    {
+        var judge = EngineObject.FindObjectOfType<DanceGuy>() ?? throw new InvalidOperationException("The stage has no judge.");
+        var middle = new SceneObject("StageView");
+        middle.Transform.Position = (heroine.Transform.Position + judge.Transform.Position) / 2f;
+        middle.Transform.Rotation = heroine.Transform.Rotation;
+        CameraManager.SetTarget(middle.Transform);
+        CameraManager.Activate(CameraTypeEnum.FINISH);
+    }
 
     private static ShotStep AddDressStep(int frame) => new(frame, "add one dress step of score", static director =>
     {
