@@ -10,6 +10,8 @@ public static class ObstacleResources
         code.Register(BrickWallTemplate.BRICK_WALL_PATH, BrickWallTemplate.BuildBrickWall);
         code.Register(BrickWallTemplate.DAMAGEABLE_WALL_PATH, BrickWallTemplate.BuildDamageableWall);
         code.Register(ButtonWallTemplate.PATH, ButtonWallTemplate.Build);
+        code.Register(DollTemplate.BLOCKING_PATH, DollTemplate.BuildBlocking);
+        code.Register(DollTemplate.STATIONARY_PATH, DollTemplate.BuildStationary);
         store.AddProvider(code);
     }
 }

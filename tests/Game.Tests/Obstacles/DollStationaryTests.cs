@@ -1,0 +1,89 @@
+using System.Numerics;
+using Engine.Animation;
+using Engine.Core;
+using Engine.Physics;
+
+namespace Game.Tests.Obstacles;
+
+public sealed class DollStationaryTests : IDisposable
+{
+    private readonly ObstacleWorld _fixture = new();
+
+    public DollStationaryTests() => ObstacleResources.Register(_fixture.World.Context.Resources);
+
+    public void Dispose() => _fixture.Dispose();
+
+    [Theory]
+    [InlineData(0.4f, 1f, false)]
+    [InlineData(-0.4f, -1f, true)]
+    public void Running_past_it_slaps_it_off_to_her_side_without_costing_score(float dollZ, float flightZ, bool rightHand)
+    {
+        var doll = Doll(new Vector3(3f, 0f, dollZ));
+        var limb = doll.GetComponentsInChildren<RigidBody>().Single(b => b.SceneObject != doll.SceneObject);
+        var before = _fixture.Score.ScoreProgress = 0.4f;
+        var view = _fixture.Character.GetComponentInChildren<Animator>()!;
+
+        _fixture.RunHolding();
+        _fixture.World.StepUntil(() => doll.IsHit, maxFrames: 200);
+        _fixture.World.Step();
+
+        Assert.True(doll.IsHit);
+        var body = doll.GetComponent<RigidBody>()!;
+        Assert.False(body.IsKinematic);
+        Assert.False(limb.IsKinematic);
+        Assert.True(MathF.Sign(body.Velocity.Z) == flightZ && MathF.Abs(body.Velocity.Z) > 6f, $"flies at {body.Velocity}");
+        Assert.True(body.Velocity.Y > 6f, $"flies at {body.Velocity}");
+        Assert.Equal(MathF.Sign(limb.Velocity.Z), flightZ);
+        Assert.Equal(rightHand ? 1f : -1f, view.GetFloat(CharacterAnimatorParameters.SIDE_ATTACK_DIR));
+        Assert.False(doll.GetComponentInChildren<Animator>()!.Enabled);
+        Assert.Equal(before, _fixture.Score.ScoreProgress, 5);
+        Assert.Equal(PlayerStates.Running, _fixture.State);
+    }
+
+    [Fact]
+    public void Only_the_first_contact_punches_it()
+    {
+        var doll = Doll(new Vector3(3f, 0f, 0.4f));
+        _fixture.RunHolding();
+        _fixture.World.StepUntil(() => doll.IsHit, maxFrames: 200);
+        var body = doll.GetComponent<RigidBody>()!;
+        body.Velocity = Vector3.Zero;
+        body.IsKinematic = true;
+
+        doll.SceneObject.Transform.Position = _fixture.Position + new Vector3(0.4f, 0f, -0.3f);
+        _fixture.World.Step(10);
+
+        Assert.True(body.IsKinematic);
+        Assert.Equal(Vector3.Zero, body.Velocity);
+    }
+
+    [Fact]
+    public void Its_limbs_hang_still_until_hit_and_its_build_is_a_whole_number_up_to_49()
+    {
+        var weights = new HashSet<float>();
+        for (var i = 0; i < 12; i++)
+        {
+            var doll = Doll(new Vector3(50f + (i * 3f), 0f, 10f));
+            _fixture.World.Step();
+            var weight = doll.GetComponentInChildren<SkinnedMesh>()!.GetBlendShapeWeight(DollStationary.BODY_SHAPE);
+            Assert.InRange(weight, 0f, 49f);
+            Assert.Equal(MathF.Round(weight), weight);
+            Assert.All(doll.GetComponentsInChildren<RigidBody>(), b => Assert.True(b.IsKinematic));
+            weights.Add(weight);
+        }
+
+        Assert.True(weights.Count > 1, "every doll got the same build");
+    }
+
+    // The template, with one limb given its own dynamic body as a level's ragdoll would.
+    private DollStationary Doll(Vector3 feet)
+    {
+        var template = global::Assets.Load<SceneObject>(DollTemplate.STATIONARY_PATH);
+        var arm = template.GetComponentInChildren<Skeleton>(true)!.FindBone(MannequinFigure.LEFT_UPPER_ARM)!;
+        if (arm.SceneObject.GetComponent<RigidBody>() is null)
+            arm.SceneObject.AddComponent<RigidBody>().IsKinematic = false;
+        var doll = global::Assets.Create(template);
+        doll.Transform.Position = feet;
+        return doll.GetComponent<DollStationary>()!;
+    }
+}
