@@ -15,11 +15,7 @@ internal sealed class AutoplayRun : IDisposable
 
     private AutoplayRun()
     {
-        _loop = new LoopFixture((uint)LevelsConfig.Tutorial.Length);
-        var resources = _loop.World.Context.Resources;
-        ObstacleResources.Register(resources);
-        FinishResources.Register(resources);
-        TrackItemResources.Register(resources);
+        _loop = new LoopFixture((uint)LevelsConfig.Tutorial.Length, contentLevels: true);
     }
 
     /// <summary>Plays the level of the fixture folder <paramref name="name"/> beside these tests, as the first common level.</summary>

@@ -18,11 +18,7 @@ internal sealed class ContentLevelRun : IDisposable
     /// <summary>Builds level <paramref name="id"/> as the level to play after <paramref name="id"/> − 1 completed ones.</summary>
     public ContentLevelRun(uint id)
     {
-        _loop = new LoopFixture(id - 1);
-        var resources = _loop.World.Context.Resources;
-        ObstacleResources.Register(resources);
-        FinishResources.Register(resources);
-        TrackItemResources.Register(resources);
+        _loop = new LoopFixture(id - 1, contentLevels: true);
         Level = _loop.LoadLevel();
         Level.OnFinish += _finishes.Add;
         Finish = Level.GetComponentInChildren<DanceFinish>()

@@ -17,7 +17,6 @@ public sealed class FinishTests : IDisposable
 
     public FinishTests()
     {
-        FinishResources.Register(_fixture.World.Context.Resources);
         _level = _fixture.LoadLevel();
         _level.OnFinish += _finishEvents.Add;
         _fixture.Loop.LaunchLevel();

@@ -4,18 +4,24 @@ using Game.Tests.Data;
 namespace Game.Tests.Loop;
 
 /// <summary>
-/// A test world with the real "Main/Game" loop, cameras, sounds and level files, the level rules of
-/// <see cref="LevelsConfig.Standard"/> and the player's progress at a given number of completed levels.
+/// A test world with the real "Main/Game" loop, cameras, sounds and track templates, the level rules of
+/// <see cref="LevelsConfig.Standard"/> and the player's progress at a given number of completed levels. Every level
+/// is a plain runway unless the game's own level files are asked for.
 /// </summary>
 internal sealed class LoopFixture : IDisposable
 {
-    public LoopFixture(uint completed = 3)
+    public LoopFixture(uint completed = 3, bool contentLevels = false)
     {
         World = new TestWorld();
         var resources = World.Context.Resources;
         CameraResources.Register(resources);
         SoundResources.Register(resources);
         HeroineResources.Register(resources);
+        ObstacleResources.Register(resources);
+        FinishResources.Register(resources);
+        TrackItemResources.Register(resources);
+        if (!contentLevels)
+            resources.AddProvider(new PlainLevelProvider(resources));
         LevelResources.Register(resources, Path.Combine(RecordFixtures.RepoRoot(), "content"));
         LevelsConfig.Load(LevelsConfig.Standard());
         Save.Progress.Load(LevelsConfig.Saved(completed, 0));
