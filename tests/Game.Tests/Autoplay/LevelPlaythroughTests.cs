@@ -6,9 +6,9 @@ public sealed class LevelPlaythroughTests
 {
     private const float BASE_REWARD = 10f;
 
-    public static TheoryData<uint> Levels => [2, 3, 6, 7, 8, 9];
+    public static TheoryData<uint> Levels => [1, 2, 3, 4, 5, 6, 7, 8, 9, 10, 11, 12, 13];
 
-    public static TheoryData<uint> HardLevels => [7, 8, 9];
+    public static TheoryData<uint> HardLevels => [7, 8, 9, 12, 13];
 
     [Theory]
     [MemberData(nameof(Levels))]

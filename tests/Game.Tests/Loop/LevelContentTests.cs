@@ -1,5 +1,7 @@
+using System.Text.Json;
 using Engine.Core;
 using Engine.Rendering;
+using Engine.Resources;
 using Engine.Testing;
 using Game.Tests.Content;
 using Game.Tests.Data;
@@ -9,15 +11,15 @@ namespace Game.Tests.Loop;
 
 public sealed class LevelContentTests
 {
+    private static readonly string LevelsFolder = Path.Combine(RecordFixtures.RepoRoot(), "content", "levels");
+
+    public static TheoryData<string> LevelFiles => [.. Directory.EnumerateFiles(LevelsFolder, "*.json").Select(static f => Path.GetFileName(f)).Order()];
+
     [Fact]
-    public void Every_catalogue_level_has_a_file_that_builds_a_level_looking_at_its_figure()
+    public void Every_catalogue_level_has_a_file_that_builds_a_level_looking_at_its_figure_with_good_items_to_take()
     {
         using var world = new TestWorld();
-        LevelResources.Register(world.Context.Resources, Path.Combine(RecordFixtures.RepoRoot(), "content"));
-        HeroineResources.Register(world.Context.Resources);
-        ObstacleResources.Register(world.Context.Resources);
-        FinishResources.Register(world.Context.Resources);
-        TrackItemResources.Register(world.Context.Resources);
+        Register(world.Context.Resources);
         using var configs = ContentConfigs.Load();
         var catalogue = configs.Get<ConfGameLevels>("@game_levels").levels;
 
@@ -30,6 +32,46 @@ public sealed class LevelContentTests
             Assert.True(level.Character.Transform.IsChildOf(level.Transform));
             Assert.Equal(TrackLayers.Ground, level.Transform.Find("Runway")!.SceneObject.Layer);
             Assert.NotNull(level.Transform.Find("Runway")?.SceneObject.GetComponent<MeshRenderer>());
+            Assert.Contains(
+                level.GetComponentsInChildren<ProgressItemAutoScore>(true),
+                static item => item.ScoreType == ProgressItemAutoScore.Type.GOOD);
+        }
+    }
+
+    [Theory]
+    [MemberData(nameof(LevelFiles))]
+    public void A_level_file_places_only_templates_the_game_registers(string file)
+    {
+        using var world = new TestWorld();
+        var resources = world.Context.Resources;
+        Register(resources);
+        using var document = JsonDocument.Parse(File.ReadAllText(Path.Combine(LevelsFolder, file)));
+
+        var templates = Templates(document.RootElement).Distinct().ToList();
+
+        Assert.Contains("Main/Character", templates);
+        Assert.All(templates, path => Assert.True(resources.Exists(path), $"{file} places \"{path}\", which nothing registers."));
+    }
+
+    private static void Register(ResourceStore resources)
+    {
+        LevelResources.Register(resources, Path.Combine(RecordFixtures.RepoRoot(), "content"));
+        HeroineResources.Register(resources);
+        ObstacleResources.Register(resources);
+        FinishResources.Register(resources);
+        TrackItemResources.Register(resources);
+    }
+
+    private static IEnumerable<string> Templates(JsonElement node)
+    {
+        if (node.TryGetProperty("template", out var template))
+            yield return template.GetString()!;
+        if (!node.TryGetProperty("children", out var children))
+            yield break;
+        foreach (var child in children.EnumerateArray())
+        {
+            foreach (var path in Templates(child))
+                yield return path;
         }
     }
 }
