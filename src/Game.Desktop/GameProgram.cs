@@ -1,7 +1,9 @@
 using System.Globalization;
 using Engine.Desktop;
 using Engine.Hosting;
+using Engine.InputSystem;
 using Engine.Scenes;
+using Game.Autoplay;
 
 namespace Game.Desktop;
 
@@ -11,6 +13,9 @@ internal static class GameProgram
     public const int ExitOk = 0;
     public const int ExitFailure = 1;
     public const int ExitUsage = 2;
+
+    // The bot takes the first rewarded video it is offered and declines the others.
+    private const int AUTOPLAY_VIDEOS = 1;
 
     public static int Run(IReadOnlyList<string> args, TextWriter output, TextWriter error)
     {
@@ -42,24 +47,37 @@ internal static class GameProgram
     }
 
     /// <summary>The first option given that the game cannot back yet.</summary>
-    private static string? NotYetAvailable(LaunchOptions options)
-    {
-        if (options.Autoplay)
-            return "--autoplay";
-        if (options.Levels is not null)
-            return "--levels";
-        if (options.Ads is not null)
-            return "--ads";
-        return options.Report is not null ? "--report" : null;
-    }
+    private static string? NotYetAvailable(LaunchOptions options) => options.Ads is not null ? "--ads" : null;
 
     private static int RunHeadless(LaunchOptions options, EngineOptions engine, TextWriter output)
     {
         using var host = new HeadlessHost(engine);
+        var director = Direct(options, host.Input);
         Boot(options);
         var frames = options.Frames is { } limit ? host.RunFrames(limit) : RunUntilQuit(host);
         output.WriteLine($"Ran {frames} frames headless.");
+        WriteReport(options, director, output);
         return ExitOk;
+    }
+
+    /// <summary>The director of a run that the bot plays, that ends after some levels or that is reported on; none otherwise.</summary>
+    private static AutoplayDirector? Direct(LaunchOptions options, ScriptedInput? input)
+        => options.Autoplay || options.Levels is not null || options.Report is not null
+            ? AutoplayDirector.Create(options.Autoplay ? input : null, AUTOPLAY_VIDEOS, options.Levels)
+            : null;
+
+    private static void WriteReport(LaunchOptions options, AutoplayDirector? director, TextWriter output)
+    {
+        if (options.Report is not { } path || director is null)
+            return;
+        var report = director.BuildReport();
+        var folder = Path.GetDirectoryName(Path.GetFullPath(path));
+        if (!string.IsNullOrEmpty(folder))
+            Directory.CreateDirectory(folder);
+        using (var file = File.Create(path))
+            report.Write(file);
+        output.WriteLine(string.Create(CultureInfo.InvariantCulture,
+            $"Wrote the report to {path}: {report.Levels.Count} levels, {report.FrameMsAvg:F2} ms per frame (p99 {report.FrameMsP99:F2}), {report.AllocBytesPerFrame:F0} bytes allocated per frame."));
     }
 
     /// <summary>Registers the game and loads its loader scene, which brings the rest up.</summary>
@@ -85,9 +103,10 @@ internal static class GameProgram
     private static int RunWindow(LaunchOptions options, EngineOptions engine, TextWriter output, TextWriter error)
     {
         DesktopHost host;
+        var script = options.Autoplay ? new ScriptedInput() : null;
         try
         {
-            host = new DesktopHost(engine);
+            host = new DesktopHost(engine, input: script);
         }
         catch (InvalidOperationException e)
         {
@@ -96,6 +115,7 @@ internal static class GameProgram
         }
         using (host)
         {
+            var director = Direct(options, script);
             Boot(options);
             var screenshot = options.Screenshot is { } path ? new ScreenshotRequest(path, options.ScreenshotDueFrame) : null;
             var stats = host.Run(options.Frames, screenshot);
@@ -103,6 +123,7 @@ internal static class GameProgram
                 ? string.Create(CultureInfo.InvariantCulture,
                     $"Ran {stats.Frames} frames in a window: {stats.MillisecondsPerFrame:F2} ms per frame ({stats.FramesPerSecond:F1} fps), {stats.AllocatedBytesPerFrame:F0} bytes allocated per frame after warm-up.")
                 : $"Ran {stats.Frames} frames in a window, too few to measure after warm-up.");
+            WriteReport(options, director, output);
             if (screenshot is null)
                 return ExitOk;
             if (stats.Frames < screenshot.Frame)

@@ -34,6 +34,11 @@ public sealed class G : Singleton<G>
 
     public Configs Configs => _configs ?? throw NotBooted(nameof(Configs));
 
+    /// <summary>Raised once, when the boot has built the first level and closed the loading screen.</summary>
+    public event Action? Booted;
+
+    public bool IsBooted { get; private set; }
+
     /// <summary>Saves the player's state now; true when it was written or there was nothing to save yet.</summary>
     public bool SaveGameState()
     {
@@ -124,6 +129,8 @@ public sealed class G : Singleton<G>
 
         loader.SetProgress(1f);
         loader.Close();
+        IsBooted = true;
+        Booted?.Invoke();
         Log.Info($"Boot finished at frame {Time.FrameCount}, {(DateTime.Now - Process.GetCurrentProcess().StartTime).TotalMilliseconds:F0} ms after the process started.");
     }
 

@@ -87,10 +87,7 @@ public sealed class CommandLineTests
     }
 
     [Theory]
-    [InlineData("--autoplay", "--autoplay")]
-    [InlineData("--levels", "--levels", "3")]
     [InlineData("--ads", "--ads", "sim")]
-    [InlineData("--report", "--report", "/tmp/report.json")]
     public void Options_the_game_cannot_back_yet_are_named_and_exit_2(string option, params string[] args)
     {
         var output = new StringWriter();

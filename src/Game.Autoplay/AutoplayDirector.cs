@@ -1,0 +1,106 @@
+using System.Diagnostics;
+using Engine.Core;
+using Engine.InputSystem;
+using Engine.Platform;
+
+namespace Game.Autoplay;
+
+/// <summary>
+/// Watches a whole run from the end of the boot: times every frame, lets the bot play when asked, quits after
+/// a number of ended levels, and puts it all into a <see cref="RunReport"/>.
+/// </summary>
+[System.Diagnostics.CodeAnalysis.SuppressMessage("Design", "CA1001", Justification = "The recorder is disposed with the object, in OnDestroy.")]
+public sealed class AutoplayDirector : Behaviour
+{
+    private const int FRAME_CAPACITY = 1 << 16;
+
+    private readonly Stopwatch _clock = new();
+    private float[] _frameMs = new float[FRAME_CAPACITY];
+    private int _frames;
+    private long _allocatedAtBoot;
+    private double _bootMs;
+    private PlayRecorder? _recorder;
+    private ScriptedInput? _input;
+    private int _videos;
+    private int? _levelsToPlay;
+    private global::Level? _endedLevel;
+
+    /// <summary>Whether the boot has finished and the run is being watched.</summary>
+    public bool Watching => _recorder is not null;
+
+    public PlayRecorder Recorder => _recorder ?? throw new InvalidOperationException("The run is watched from the end of the boot.");
+
+    /// <summary>Sets the director up on an object that outlives scene loads; call before the game boots.</summary>
+    /// <param name="input">Where the bot plays through, or none to leave the game to the player.</param>
+    /// <param name="videos">How many rewarded videos the bot watches; it declines the others.</param>
+    /// <param name="levels">Quit once this many levels have ended and their results are saved; none runs on.</param>
+    public static AutoplayDirector Create(ScriptedInput? input, int videos, int? levels)
+    {
+        var holder = new SceneObject(nameof(AutoplayDirector));
+        DontDestroyOnLoad(holder);
+        var director = holder.AddComponent<AutoplayDirector>();
+        director._input = input;
+        director._videos = videos;
+        director._levelsToPlay = levels;
+        return director;
+    }
+
+    public RunReport BuildReport()
+    {
+        var measured = Math.Max(_frames - 1, 0);
+        var times = _frameMs.AsSpan(1, measured).ToArray();
+        Array.Sort(times);
+        _recorder?.Close();
+        return new RunReport
+        {
+            BootMs = _bootMs,
+            Frames = _frames,
+            FrameMsAvg = measured == 0 ? 0 : times.Average(),
+            FrameMsP99 = measured == 0 ? 0 : times[Math.Min(measured - 1, (int)Math.Ceiling(measured * 0.99) - 1)],
+            AllocBytesPerFrame = _frames == 0 ? 0 : (double)(GC.GetAllocatedBytesForCurrentThread() - _allocatedAtBoot) / _frames,
+            Coins = Coins(),
+            Errors = _recorder?.Errors ?? [],
+            Levels = _recorder?.Levels ?? [],
+        };
+    }
+
+    protected override void Update()
+    {
+        if (_recorder is null)
+        {
+            if (Singleton<G>.Instance is { IsBooted: true } game)
+                Start(game);
+            return;
+        }
+        Measure();
+        if (_levelsToPlay is { } levels && LevelsDone(levels))
+            Application.Quit();
+    }
+
+    protected override void OnDestroy() => _recorder?.Dispose();
+
+    private void Start(G game)
+    {
+        _bootMs = (DateTime.Now - Process.GetCurrentProcess().StartTime).TotalMilliseconds;
+        _recorder = new PlayRecorder(game.Game, Coins);
+        game.Game.OnComplete += (_, _) => _endedLevel = game.Game.Session.Level;
+        if (_input is not null)
+            SceneObject.AddComponent<GameAutoplay>().Play(_input, _videos);
+        _allocatedAtBoot = GC.GetAllocatedBytesForCurrentThread();
+        _clock.Start();
+    }
+
+    private void Measure()
+    {
+        if (_frames == _frameMs.Length)
+            Array.Resize(ref _frameMs, _frameMs.Length * 2);
+        _frameMs[_frames++] = (float)_clock.Elapsed.TotalMilliseconds;
+        _clock.Restart();
+    }
+
+    // The last level has ended and the next one stands built: its result window has saved what it paid.
+    private bool LevelsDone(int levels)
+        => Recorder.Ended >= levels && _endedLevel is not null && G.Instance.Game.Session.Level is { } next && next != _endedLevel;
+
+    private static int Coins() => 0;
+}

@@ -1,0 +1,129 @@
+using System.Numerics;
+using Engine.Core;
+using Engine.InputSystem;
+using Engine.UI;
+
+namespace Game.Autoplay;
+
+/// <summary>
+/// Plays the whole game through the pointer as a person would: presses play in the main menu, lets the
+/// <see cref="Autopilot"/> run each level, watches the first rewarded videos it is offered and declines the
+/// rest, and closes ads once they let it.
+/// </summary>
+public sealed class GameAutoplay : Behaviour
+{
+    /// <summary>Object names of the buttons it presses, most urgent first.</summary>
+    public const string AD_CLOSE_BUTTON = "AdCloseButton";
+    public const string REWARD_BUTTON = "RewardButton";
+    public const string SKIP_BUTTON = "SkipButton";
+    public const string PLAY_BUTTON = "PlayButton";
+
+    // A person looks before tapping: a button has to stay on screen this long first.
+    private const int FRAMES_BEFORE_PRESS = 20;
+
+    private readonly List<Button> _buttons = [];
+    private ScriptedInput? _input;
+    private Autopilot? _pilot;
+    private global::Level? _piloted;
+    private bool _launched;
+    private Button? _seen;
+    private int _seenFrames;
+    private bool _releaseNextFrame;
+
+    /// <summary>How many rewarded videos it still accepts; later offers are declined.</summary>
+    public int VideosToWatch { get; set; }
+
+    public void Play(ScriptedInput input, int videosToWatch)
+    {
+        _input = input ?? throw new ArgumentNullException(nameof(input));
+        VideosToWatch = videosToWatch;
+        G.Instance.Game.OnLaunch += OnLaunch;
+    }
+
+    protected override void OnDestroy()
+    {
+        if (_input is not null && G.Instance.IsAlive())
+            G.Instance.Game.OnLaunch -= OnLaunch;
+    }
+
+    protected override void Update()
+    {
+        if (_input is null)
+            return;
+        if (_releaseNextFrame)
+        {
+            _input.PointerUp();
+            _releaseNextFrame = false;
+            return;
+        }
+        var level = G.Instance.Game.Session.Level;
+        if (_launched && level.IsAlive() && !level.GameOver)
+        {
+            Pilot(level);
+            return;
+        }
+        _launched = false;
+        if (_input.PointerHeld)
+            return;
+        var button = NextButton();
+        if (button is null || button != _seen)
+        {
+            _seen = button;
+            _seenFrames = 0;
+            return;
+        }
+        if (++_seenFrames < FRAMES_BEFORE_PRESS)
+            return;
+        if (button.SceneObject.Name == REWARD_BUTTON)
+            VideosToWatch--;
+        Press(button);
+        _seen = null;
+    }
+
+    private void OnLaunch() => _launched = true;
+
+    private void Pilot(global::Level level)
+    {
+        if (_piloted == level)
+            return;
+        _piloted = level;
+        if (_pilot.IsAlive())
+            Destroy(_pilot.SceneObject);
+        _pilot = new SceneObject(nameof(Autopilot)).AddComponent<Autopilot>();
+        _pilot.Play(_input!, level);
+    }
+
+    /// <summary>The button to press now: an ad's close first, then a video offer while it still wants videos, a skip, play.</summary>
+    private Button? NextButton()
+    {
+        _buttons.Clear();
+        foreach (var button in FindObjectsOfType<Button>())
+        {
+            if (button.IsActiveAndEnabled && button.IsInteractable())
+                _buttons.Add(button);
+        }
+        return Named(AD_CLOSE_BUTTON)
+            ?? (VideosToWatch > 0 ? Named(REWARD_BUTTON) : null)
+            ?? Named(SKIP_BUTTON)
+            ?? Named(PLAY_BUTTON);
+    }
+
+    private Button? Named(string name)
+    {
+        foreach (var button in _buttons)
+        {
+            if (button.SceneObject.Name == name)
+                return button;
+        }
+        return null;
+    }
+
+    private void Press(Button button)
+    {
+        Span<Vector3> corners = stackalloc Vector3[4];
+        button.GetComponent<RectTransform>()!.GetWorldCorners(corners);
+        var centre = (corners[0] + corners[2]) / 2f;
+        _input!.PointerDown(new Vector2(centre.X, centre.Y));
+        _releaseNextFrame = true;
+    }
+}
