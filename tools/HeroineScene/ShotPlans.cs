@@ -14,7 +14,6 @@ internal static class ShotPlans
     private const float PropX = 10f;
     private const float HeavyScore = 0.7f;
     // The stage's floor lies level with the runway's top; a hair higher it does not flicker through it.
-    private const float StageLift = 0.02f;
     private const int GateShotFrame = 80;
     private const int WallHitShotFrame = 110;
     private const int BrokenWallShotFrame = 112;
@@ -52,7 +51,7 @@ internal static class ShotPlans
             Play(),
             Hold(),
         ]),
-        new("dance", DanceShotFrame, [new(FinishResources.DANCE, new(PropX, StageLift, 0f))],
+        new("dance", DanceShotFrame, [new(FinishResources.DANCE, new(PropX, 0f, 0f))],
         [
             new(PlayFrame - 5, "raise her score to what the level asks", static director =>
             {

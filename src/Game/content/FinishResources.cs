@@ -13,8 +13,14 @@ public static class FinishResources
     /// <summary>Where along the dance finish (+X from its origin) the heroine crossing starts it: before her walk to the stage begins.</summary>
     public const float ENTRY_X = -2f;
 
+    /// <summary>Height of the stage's top above the runway's, so the two faces never fight in the depth buffer.</summary>
+    public const float STAGE_LIFT = 0.02f;
+
+    private const float STAGE_THICKNESS = 0.1f;
+
     private static readonly Vector4 StageColor = new(0.55f, 0.3f, 0.65f, 1f);
-    private static readonly Vector4 JudgeColor = new(0.2f, 0.25f, 0.35f, 1f);
+    private static readonly Vector4 SuitColor = new(0.16f, 0.18f, 0.26f, 1f);
+    private static readonly Vector4 TieColor = new(0.8f, 0.15f, 0.25f, 1f);
     private static readonly Vector4 LineColor = new(1f, 1f, 1f, 1f);
 
     public static void Register(ResourceStore store)
@@ -35,15 +41,15 @@ public static class FinishResources
         var root = SceneObject.CreateTemplate("DanceFinish");
         var finish = root.AddComponent<DanceFinish>();
         AddEntry(root.Transform, finish);
-        Box(root.Transform, "Stage", new Vector3(7f, -0.05f, 0f), new Vector3(10f, 0.1f, 8f), StageColor);
-        finish.PlayerStartPoint = Point(root.Transform, "StartPoint", new Vector3(2f, 0f, 0f));
-        finish.PlayerStadiumPoint = Point(root.Transform, "StadiumPoint", new Vector3(7f, 0f, 0f));
-        finish.PlayerFinishPoint = Point(root.Transform, "FinishPoint", new Vector3(8f, 0f, 0f));
+        Box(root.Transform, "Stage", new Vector3(7f, STAGE_LIFT - (STAGE_THICKNESS / 2f), 0f), new Vector3(10f, STAGE_THICKNESS, 8f), StageColor);
+        finish.PlayerStartPoint = Point(root.Transform, "StartPoint", new Vector3(2f, STAGE_LIFT, 0f));
+        finish.PlayerStadiumPoint = Point(root.Transform, "StadiumPoint", new Vector3(7f, STAGE_LIFT, 0f));
+        finish.PlayerFinishPoint = Point(root.Transform, "FinishPoint", new Vector3(8f, STAGE_LIFT, 0f));
 
         var judge = new SceneObject("Judge", root.Transform);
-        judge.Transform.LocalPosition = new Vector3(10.5f, 0f, 0f);
+        judge.Transform.LocalPosition = new Vector3(10.5f, STAGE_LIFT, 0f);
         judge.Transform.LocalEulerAngles = new Vector3(0f, -90f, 0f);
-        Box(judge.Transform, "Body", new Vector3(0f, 0.9f, 0f), new Vector3(0.7f, 1.8f, 0.45f), JudgeColor);
+        JudgeFigure.Build(judge.Transform, SuitColor, TieColor, JudgeAnimator.Judge());
         finish.DanceGuy = judge.AddComponent<DanceGuy>();
         return root;
     }

@@ -30,16 +30,23 @@ public static class GameScenes
         code.Register(G.CONFIGS_BUNDLE, ReadBundle);
         code.Register(LoaderViewTemplate.PATH, LoaderViewTemplate.Build);
         store.AddProvider(code);
+        RegisterResources(store, LevelResources.DefaultContentRoot);
+        SceneManager.Register(LOADER, 0, BuildLoader);
+        SceneManager.Register(GAME, 1, BuildGame);
+    }
+
+    /// <summary>Registers every template, window and level the game loads by path; the levels come from <paramref name="contentRoot"/>.</summary>
+    public static void RegisterResources(ResourceStore store, string contentRoot)
+    {
         GameResources.Register(store);
-        LevelResources.Register(store);
+        LevelResources.Register(store, contentRoot);
         CameraResources.Register(store);
         SoundResources.Register(store);
         HeroineResources.Register(store);
         ObstacleResources.Register(store);
         FinishResources.Register(store);
         TrackItemResources.Register(store);
-        SceneManager.Register(LOADER, 0, BuildLoader);
-        SceneManager.Register(GAME, 1, BuildGame);
+        TurretResources.Register(store);
     }
 
     private static TextAsset ReadBundle()

@@ -54,13 +54,7 @@ public sealed class LevelContentTests
     }
 
     private static void Register(ResourceStore resources)
-    {
-        LevelResources.Register(resources, Path.Combine(RecordFixtures.RepoRoot(), "content"));
-        HeroineResources.Register(resources);
-        ObstacleResources.Register(resources);
-        FinishResources.Register(resources);
-        TrackItemResources.Register(resources);
-    }
+        => GameScenes.RegisterResources(resources, Path.Combine(RecordFixtures.RepoRoot(), "content"));
 
     private static IEnumerable<string> Templates(JsonElement node)
     {

@@ -14,15 +14,9 @@ internal sealed class LoopFixture : IDisposable
     {
         World = new TestWorld();
         var resources = World.Context.Resources;
-        CameraResources.Register(resources);
-        SoundResources.Register(resources);
-        HeroineResources.Register(resources);
-        ObstacleResources.Register(resources);
-        FinishResources.Register(resources);
-        TrackItemResources.Register(resources);
         if (!contentLevels)
             resources.AddProvider(new PlainLevelProvider(resources));
-        LevelResources.Register(resources, Path.Combine(RecordFixtures.RepoRoot(), "content"));
+        GameScenes.RegisterResources(resources, Path.Combine(RecordFixtures.RepoRoot(), "content"));
         LevelsConfig.Load(LevelsConfig.Standard());
         Save.Progress.Load(LevelsConfig.Saved(completed, 0));
         World.Create<G>(nameof(G)).Setup(Locations);
