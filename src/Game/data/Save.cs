@@ -2,7 +2,11 @@
 public static class Save
 {
     private static PlayerProgress? _progress;
+    private static Inventory? _inventory;
 
     // Made on first use, not with the class: the progress reads the level rules, which the boot loads first.
     public static PlayerProgress Progress => _progress ??= new PlayerProgress();
+
+    // The item records come from the configs the boot has loaded by the time the save is read.
+    public static Inventory Inventory => _inventory ??= new Inventory(static () => G.Instance.Configs);
 }
