@@ -146,6 +146,7 @@ public sealed class G : Singleton<G>
         _gameData = new GameData(Settings.VERSION);
         _gameData.UnregisterPersistentStructures();
         _gameData.RegisterPersistentStructure(Save.Progress);
+        _gameData.RegisterPersistentStructure(Save.Inventory);
         _gameData.TryLoadOrCreateNew();
     }
 

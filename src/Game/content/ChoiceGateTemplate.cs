@@ -19,8 +19,8 @@ public static class ChoiceGateTemplate
     private const float ITEM_HEIGHT = 1.5f;
     private const float ITEM_SCALE = 1.3f;
 
-    // The terms are shown as they are, in upper case.
-    internal static readonly (string Good, string Bad)[] Terms = [("Sweet", "Greasy"), ("Fresh", "Junk"), ("Fit", "Lazy"), ("Glam", "Messy")];
+    // Localization terms of content/localization/gates.json; the gate shows them translated, in upper case.
+    internal static readonly (string Good, string Bad)[] Terms = [("gate_sweet", "gate_greasy"), ("gate_fresh", "gate_junk"), ("gate_fit", "gate_lazy"), ("gate_glam", "gate_messy")];
 
     private static readonly Material Post = new("Gate post", HeroinePaint.Rgb(0.95f, 0.95f, 0.97f));
 

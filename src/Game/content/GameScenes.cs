@@ -35,9 +35,13 @@ public static class GameScenes
         SceneManager.Register(GAME, 1, BuildGame);
     }
 
-    /// <summary>Registers every template, window and level the game loads by path; the levels come from <paramref name="contentRoot"/>.</summary>
+    /// <summary>
+    /// Registers every template, window and level the game loads by path and loads the translations; the levels
+    /// and the translation tables come from <paramref name="contentRoot"/>.
+    /// </summary>
     public static void RegisterResources(ResourceStore store, string contentRoot)
     {
+        LocalizationResources.Load(Engine.Localization.LocalizationService.Current, contentRoot);
         GameResources.Register(store);
         LevelResources.Register(store, contentRoot);
         CameraResources.Register(store);
@@ -47,6 +51,8 @@ public static class GameScenes
         FinishResources.Register(store);
         TrackItemResources.Register(store);
         TurretResources.Register(store);
+        InventoryResources.Register(store);
+        LevelProgressResources.Register(store);
     }
 
     private static TextAsset ReadBundle()

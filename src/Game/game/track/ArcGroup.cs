@@ -1,4 +1,5 @@
 using Engine.Core;
+using Engine.Localization;
 using Engine.Physics;
 using Engine.Rendering;
 using Engine.Tweening;
@@ -6,6 +7,7 @@ using Engine.Tweening;
 /// <summary>
 /// A choice gate of two arcs, a good and a bad one, whose sides are drawn at random. The first arc taken
 /// closes the gate: it sinks into the track and goes away, so the other arc can no longer be taken.
+/// The labels show the chosen terms translated, in upper case, and follow language changes.
 /// </summary>
 public sealed class ArcGroup : Behaviour
 {
@@ -21,6 +23,7 @@ public sealed class ArcGroup : Behaviour
     private Game.ScoreArc[] _arcs = [];
     private string _goodTerm = string.Empty;
     private string _badTerm = string.Empty;
+    private LocalizationService? _localization;
 
     /// <summary>Whether the sides were swapped: the good item and the good arc stand where the bad ones were built.</summary>
     internal bool Swapped { get; private set; }
@@ -53,6 +56,14 @@ public sealed class ArcGroup : Behaviour
             SwapArcTypes();
         foreach (var arc in _arcs)
             arc.OnArcChoosen += ShutDown;
+        _localization = LocalizationService.Current;
+        _localization.OnLanguageChanged += ShowTexts;
+        ShowTexts();
+    }
+
+    protected override void OnDestroy()
+    {
+        _localization?.OnLanguageChanged -= ShowTexts;
     }
 
     private void ShowPair(ItemInfo pair)
@@ -65,11 +76,17 @@ public sealed class ArcGroup : Behaviour
             Instantiate(pair.BadItem, badAnchor);
         _goodTerm = Swapped ? pair.BadTextInfo : pair.GoodTextInfo;
         _badTerm = Swapped ? pair.GoodTextInfo : pair.BadTextInfo;
-        if (_goodText is not null)
-            _goodText.Text = _goodTerm.ToUpperInvariant();
-        if (_badText is not null)
-            _badText.Text = _badTerm.ToUpperInvariant();
     }
+
+    private void ShowTexts()
+    {
+        if (_goodText.IsAlive())
+            _goodText.Text = Label(_goodTerm);
+        if (_badText.IsAlive())
+            _badText.Text = Label(_badTerm);
+    }
+
+    private string Label(string term) => term.Length == 0 ? term : _localization!.Translate(term).ToUpperInvariant();
 
     private void SwapArcTypes()
     {

@@ -1,0 +1,59 @@
+using Engine.Core;
+using Engine.Localization;
+using Engine.Testing;
+using Engine.UI;
+
+namespace Game.Tests.Localization;
+
+/// <summary>The language drop-down and the texts that translate themselves.</summary>
+public sealed class ChangeLanguageTests : IDisposable
+{
+    private readonly TestWorld _world = new();
+    private readonly LocalizationService _localization = LocalizationService.Current;
+
+    public ChangeLanguageTests() => LocalizationResources.Load(_localization, LevelResources.DefaultContentRoot);
+
+    public void Dispose() => _world.Dispose();
+
+    [Fact]
+    public void The_drop_down_lists_the_languages_by_their_own_names_and_switches_the_game()
+    {
+        _localization.SetLanguage("fr");
+        var root = LanguageDropdownTemplate.Build(Canvas());
+        var dropdown = root.GetComponentInChildren<Dropdown>()!;
+        var active = root.Transform.Find("Box/Label")!.SceneObject.GetComponent<Text>()!;
+        _world.Step();
+
+        Assert.Equal(LocalizationResources.Languages.Select(static l => l.NativeName), dropdown.Options);
+        Assert.Equal(3, dropdown.Value);
+        Assert.Equal("Français", active.Content);
+        Assert.Equal("Langue", root.Transform.Find("Caption")!.SceneObject.GetComponent<Text>()!.Content);
+
+        dropdown.Value = 5;
+
+        Assert.Equal("ru", _localization.CurrentLanguage);
+        Assert.Equal("Русский", active.Content);
+    }
+
+    [Fact]
+    public void A_hidden_drop_down_no_longer_changes_the_language()
+    {
+        var root = LanguageDropdownTemplate.Build(Canvas());
+        var dropdown = root.GetComponentInChildren<Dropdown>()!;
+        _world.Step();
+
+        root.SceneObject.SetActive(false);
+        dropdown.SetValueWithoutNotify(0);
+        dropdown.Value = 2;
+
+        Assert.Equal("en", _localization.CurrentLanguage);
+    }
+
+    private Transform Canvas()
+    {
+        var canvas = _world.Create("Canvas");
+        canvas.AddComponent<RectTransform>();
+        canvas.AddComponent<Canvas>();
+        return canvas.Transform;
+    }
+}
