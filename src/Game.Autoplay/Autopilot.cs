@@ -41,9 +41,15 @@ public sealed class Autopilot : Behaviour
     // The pointer is lifted and put down again at the centre before it would leave this band of the screen.
     private const float GRIP_BAND = 0.4f;
 
+    // The push meter is tapped for its best multiplier while the arrow is this far inside the top bar,
+    // so that the frame the tap takes to arrive cannot carry it into the next bar.
+    private const int BEST_PUSH = 5;
+    private const float PUSH_MARGIN = 0.05f;
+
     private readonly List<ScoreItem> _items = [];
     private readonly List<BrickWall> _walls = [];
     private ScriptedInput? _input;
+    private FinalSequenceMeterWindow? _meter;
     private global::Level? _level;
     private float _laneMin;
     private float _laneMax;
@@ -83,10 +89,29 @@ public sealed class Autopilot : Behaviour
             return;
         }
         var character = _level.Character;
+        if (character.IsInChargeZone || _meter.IsAlive())
+        {
+            Charge(_input);
+            return;
+        }
         var here = character.Transform.Position;
         var halfWidth = HalfWidth(character.SceneObject);
         TargetZ = BestLane(here, halfWidth, character.Score.ScoreProgress);
         Steer(character, here.Z);
+    }
+
+    /// <summary>Holds still during the charge and taps the push meter while it would give its best multiplier.</summary>
+    private void Charge(ScriptedInput input)
+    {
+        if (!_meter.IsAlive())
+            _meter = FindObjectOfType<FinalSequenceMeterWindow>();
+        if (_meter is not { IsRunning: true } meter)
+            return;
+        // A tap is a fresh press: lift the finger first.
+        if (input.PointerHeld)
+            input.PointerUp();
+        else if (meter.WheelMultiplier == BEST_PUSH && meter.WheelValue >= ((BEST_PUSH - 1f) / BEST_PUSH) + PUSH_MARGIN)
+            input.PointerDown(ScreenCentre());
     }
 
     private void Steer(Character character, float z)

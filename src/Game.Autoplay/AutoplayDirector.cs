@@ -102,5 +102,5 @@ public sealed class AutoplayDirector : Behaviour
     private bool LevelsDone(int levels)
         => Recorder.Ended >= levels && _endedLevel is not null && G.Instance.Game.Session.Level is { } next && next != _endedLevel;
 
-    private static int Coins() => 0;
+    private static int Coins() => (int)Math.Min(Save.Inventory.GetConsumableItemAmount(game.EnumConsumable.COIN), int.MaxValue);
 }

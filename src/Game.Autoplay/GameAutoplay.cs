@@ -12,16 +12,12 @@ namespace Game.Autoplay;
 /// </summary>
 public sealed class GameAutoplay : Behaviour
 {
-    /// <summary>Object names of the buttons it presses, most urgent first.</summary>
-    public const string AD_CLOSE_BUTTON = "AdCloseButton";
-    public const string REWARD_BUTTON = "RewardButton";
-    public const string SKIP_BUTTON = "SkipButton";
+    /// <summary>The main menu's play button, found by its object name.</summary>
     public const string PLAY_BUTTON = "PlayButton";
 
     // A person looks before tapping: a button has to stay on screen this long first.
     private const int FRAMES_BEFORE_PRESS = 20;
 
-    private readonly List<Button> _buttons = [];
     private ScriptedInput? _input;
     private Autopilot? _pilot;
     private global::Level? _piloted;
@@ -74,7 +70,7 @@ public sealed class GameAutoplay : Behaviour
         }
         if (++_seenFrames < FRAMES_BEFORE_PRESS)
             return;
-        if (button.SceneObject.Name == REWARD_BUTTON)
+        if (button.GetComponent<RewardButton>() is not null)
             VideosToWatch--;
         Press(button);
         _seen = null;
@@ -95,28 +91,13 @@ public sealed class GameAutoplay : Behaviour
 
     /// <summary>The button to press now: an ad's close first, then a video offer while it still wants videos, a skip, play.</summary>
     private Button? NextButton()
-    {
-        _buttons.Clear();
-        foreach (var button in FindObjectsOfType<Button>())
-        {
-            if (button.IsActiveAndEnabled && button.IsInteractable())
-                _buttons.Add(button);
-        }
-        return Named(AD_CLOSE_BUTTON)
-            ?? (VideosToWatch > 0 ? Named(REWARD_BUTTON) : null)
-            ?? Named(SKIP_BUTTON)
-            ?? Named(PLAY_BUTTON);
-    }
+        => Pressable(FindObjectsOfType<AdOverlay>().Where(static ad => ad.IsCompleted).Select(static ad => ad.CloseButton))
+            ?? (VideosToWatch > 0 ? Pressable(FindObjectsOfType<RewardButton>().Select(static offer => offer.Button)) : null)
+            ?? Pressable(FindObjectsOfType<SkipButton>().Select(static skip => skip.Button))
+            ?? Pressable(FindObjectsOfType<Button>().Where(static button => button.SceneObject.Name == PLAY_BUTTON));
 
-    private Button? Named(string name)
-    {
-        foreach (var button in _buttons)
-        {
-            if (button.SceneObject.Name == name)
-                return button;
-        }
-        return null;
-    }
+    private static Button? Pressable(IEnumerable<Button> buttons)
+        => buttons.FirstOrDefault(static button => button.IsActiveAndEnabled && button.IsInteractable());
 
     private void Press(Button button)
     {

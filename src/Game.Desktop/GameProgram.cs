@@ -31,11 +31,6 @@ internal static class GameProgram
             return ExitUsage;
         }
 
-        if (NotYetAvailable(options) is { } option)
-        {
-            error.WriteLine($"Option \"{option}\" is not available yet: the game does not back it so far.");
-            return ExitUsage;
-        }
         if (options.Headless && options.Screenshot is not null)
         {
             error.WriteLine("Option \"--screenshot\" needs the window: leave out \"--headless\".");
@@ -46,21 +41,18 @@ internal static class GameProgram
         return options.Headless ? RunHeadless(options, engine, output) : RunWindow(options, engine, output, error);
     }
 
-    /// <summary>The first option given that the game cannot back yet.</summary>
-    private static string? NotYetAvailable(LaunchOptions options) => options.Ads is not null ? "--ads" : null;
-
     private static int RunHeadless(LaunchOptions options, EngineOptions engine, TextWriter output)
     {
         using var host = new HeadlessHost(engine);
-        var director = Direct(options, host.Input);
         Boot(options);
+        var director = Direct(options, host.Input);
         var frames = options.Frames is { } limit ? host.RunFrames(limit) : RunUntilQuit(host);
         output.WriteLine($"Ran {frames} frames headless.");
         WriteReport(options, director, output);
         return ExitOk;
     }
 
-    /// <summary>The director of a run that the bot plays, that ends after some levels or that is reported on; none otherwise.</summary>
+    /// <summary>The director of a run that the bot plays, that ends after some levels or that is reported on; none otherwise. It needs the loader scene loaded.</summary>
     private static AutoplayDirector? Direct(LaunchOptions options, ScriptedInput? input)
         => options.Autoplay || options.Levels is not null || options.Report is not null
             ? AutoplayDirector.Create(options.Autoplay ? input : null, AUTOPLAY_VIDEOS, options.Levels)
@@ -84,7 +76,16 @@ internal static class GameProgram
     private static void Boot(LaunchOptions options)
     {
         if (options.Seed is { } seed)
+        {
             SequenceBuilder.Random = new Random(seed);
+            AdsSettings.Seed = seed;
+        }
+        AdsSettings.Mode = options.Ads switch
+        {
+            AdsMode.Always => AdFillMode.Always,
+            AdsMode.Never => AdFillMode.Never,
+            _ => AdFillMode.Sim,
+        };
         GameScenes.Register();
         SceneManager.LoadScene(GameScenes.LOADER);
     }
@@ -115,8 +116,8 @@ internal static class GameProgram
         }
         using (host)
         {
-            var director = Direct(options, script);
             Boot(options);
+            var director = Direct(options, script);
             var screenshot = options.Screenshot is { } path ? new ScreenshotRequest(path, options.ScreenshotDueFrame) : null;
             var stats = host.Run(options.Frames, screenshot);
             output.WriteLine(stats.MeasuredFrames > 0

@@ -40,6 +40,7 @@ internal sealed class HeroineStage(ShotPlan plan, ScriptedInput input, TextWrite
         HeroineResources.Register(store);
         CameraResources.Register(store);
         TrackItemResources.Register(store);
+        AnalyticsResources.Register(store);
         ObstacleResources.Register(store);
         FinishResources.Register(store);
         SceneManager.Register(Scene, 0, Build);

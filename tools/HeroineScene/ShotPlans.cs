@@ -44,6 +44,7 @@ internal static class ShotPlans
             AddDressStep(75),
         ]),
         new("gate", GateShotFrame, [new(ChoiceGateTemplate.PATH, new(PropX, 0f, 0f))], [Play(), Hold()]),
+        new("goods", 60, [new(MultiItemTemplate.PATH, new(4f, 0f, -0.8f)), new(GoodMultiItemTemplate.PATH, new(4f, 0f, 0.8f))], []),
         new("wallhit", WallHitShotFrame, [new(BrickWallTemplate.BRICK_WALL_PATH, new(PropX, 0f, 0f))], [Play(), Hold()]),
         new("brokenwall", BrokenWallShotFrame, [new(BrickWallTemplate.DAMAGEABLE_WALL_PATH, new(PropX, 0f, 0f))],
         [

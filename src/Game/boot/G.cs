@@ -113,6 +113,10 @@ public sealed class G : Singleton<G>
 
         Windows.Init();
         await Frames.Next();
+        await PreCreate<WinWindow>();
+        await PreCreate<LevelProgressWindow>();
+        await PreCreate<LoseWindow>();
+        await PreCreate<TutorialWindow>();
 
         await CameraManager.Init();
         loader.SetProgress(0.3f);
@@ -121,11 +125,15 @@ public sealed class G : Singleton<G>
         Vibration.Init();
         loader.SetProgress(0.5f);
 
+        Ads.Init();
+        await Frames.Next();
+
         await RunToEnd(loader.Load(null, 0.7f));
 
         Game.Init();
         await Frames.Next();
         await Game.CreateLevel(false);
+        Game.Session.Level?.InstantiateParticles();
 
         loader.SetProgress(1f);
         loader.Close();
@@ -148,6 +156,13 @@ public sealed class G : Singleton<G>
         _gameData.RegisterPersistentStructure(Save.Progress);
         _gameData.RegisterPersistentStructure(Save.Inventory);
         _gameData.TryLoadOrCreateNew();
+    }
+
+    private async Task PreCreate<T>()
+        where T : Window
+    {
+        Windows.GetOrCreateWindow<T>();
+        await Frames.Next();
     }
 
     private async Task RunToEnd(IEnumerator steps)

@@ -53,6 +53,9 @@ public static class GameScenes
         TurretResources.Register(store);
         InventoryResources.Register(store);
         LevelProgressResources.Register(store);
+        ChargeResources.Register(store);
+        AdsResources.Register(store);
+        WindowResources.Register(store);
     }
 
     private static TextAsset ReadBundle()

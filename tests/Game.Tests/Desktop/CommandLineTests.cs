@@ -87,17 +87,27 @@ public sealed class CommandLineTests
     }
 
     [Theory]
-    [InlineData("--ads", "--ads", "sim")]
-    public void Options_the_game_cannot_back_yet_are_named_and_exit_2(string option, params string[] args)
+    [InlineData(new string[0], AdFillMode.Sim)]
+    [InlineData(new[] { "--ads", "sim" }, AdFillMode.Sim)]
+    [InlineData(new[] { "--ads", "always" }, AdFillMode.Always)]
+    [InlineData(new[] { "--ads", "never" }, AdFillMode.Never)]
+    public void The_ads_option_sets_the_ad_service_mode(string[] args, AdFillMode mode)
     {
-        var output = new StringWriter();
-        var error = new StringWriter();
+        AdsSettings.Mode = AdFillMode.Always == mode ? AdFillMode.Never : AdFillMode.Always;
+        var dataDir = Path.Combine(Path.GetTempPath(), "runway-rush-tests", Guid.NewGuid().ToString("N"));
+        try
+        {
+            var code = GameProgram.Run(["--headless", "--frames", "1", "--data-dir", dataDir, .. args], new StringWriter(), new StringWriter());
 
-        var code = GameProgram.Run(["--headless", "--frames", "1", .. args], output, error);
-
-        Assert.Equal(GameProgram.ExitUsage, code);
-        Assert.Contains($"\"{option}\" is not available yet", error.ToString(), StringComparison.Ordinal);
-        Assert.Empty(output.ToString());
+            Assert.Equal(GameProgram.ExitOk, code);
+            Assert.Equal(mode, AdsSettings.Mode);
+        }
+        finally
+        {
+            AdsSettings.Mode = AdFillMode.Sim;
+            if (Directory.Exists(dataDir))
+                Directory.Delete(dataDir, true);
+        }
     }
 
     [Fact]

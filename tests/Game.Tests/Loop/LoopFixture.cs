@@ -1,5 +1,6 @@
 using Engine.Testing;
 using Game.Tests.Data;
+using Game.Tests.Windows;
 
 namespace Game.Tests.Loop;
 
@@ -19,17 +20,22 @@ internal sealed class LoopFixture : IDisposable
         GameScenes.RegisterResources(resources, Path.Combine(RecordFixtures.RepoRoot(), "content"));
         LevelsConfig.Load(LevelsConfig.Standard());
         Save.Progress.Load(LevelsConfig.Saved(completed, 0));
-        World.Create<G>(nameof(G)).Setup(Locations);
+        var root = World.Create<G>(nameof(G));
+        root.Setup(Locations);
         Await(global::CameraManager.Init);
         Await(Sound.Init);
         Loop = global::Assets.CreateImmortal<GameLoop>(LevelResources.GAME_LOOP);
         Loop.Init();
+        Windows = GameWiring.CreateWindows(resources);
+        GameWiring.Wire(root, Windows, Loop);
         Loop.OnComplete += (result, description) => Results.Add((result, description));
     }
 
     public TestWorld World { get; }
 
     public GameLoop Loop { get; }
+
+    public WindowsController Windows { get; }
 
     public LocationsSet Locations { get; } = LocationsTemplate.Build();
 

@@ -1,3 +1,4 @@
+using System.Numerics;
 using Engine.Core;
 
 /// <summary>The root of a level: starts the run, ends it in victory or loss and pays the base reward.</summary>
@@ -8,6 +9,7 @@ public sealed class Level : Behaviour
     private const string LEVEL_MUSIC = "bgr_level";
     private const string WIN_SOUND = "win";
     private const string LOSE_SOUND = "lose";
+    private const string LEVEL_END_EVENT = "level_end";
 
     [Authored] private float _requiredProgress = 0.8f;
     [Authored] private readonly float _baseReward = 20f;
@@ -61,6 +63,7 @@ public sealed class Level : Behaviour
     {
         if (Character.IsAlive())
             Character.Play();
+        ShowRunWindows(G.Instance.Windows);
         CameraManager.Activate(CameraTypeEnum.PLAY);
         OnPlay?.Invoke();
         Sound.StopAll();
@@ -75,6 +78,11 @@ public sealed class Level : Behaviour
         GameOver = true;
         var multiplier = success ? ScoreMultiplier() : 1;
         Session?.AddEarnedCoins((int)MathF.Floor(multiplier * _baseReward));
+        if (success)
+            G.Instance.Windows.ShowWindow<WinWindow>();
+        else
+            G.Instance.Windows.ShowWindow<WinTryAgainWindow>();
+        AnalyticsService.NewDesignEvent(LEVEL_END_EVENT, success ? 1f : 0f);
         Sound.StopAll();
         Sound.Play(MENU_MUSIC);
         Sound.Play(WIN_SOUND);
@@ -91,6 +99,9 @@ public sealed class Level : Behaviour
         GameOver = true;
         if (Character.IsAlive())
             Character.Lose();
+        var windows = G.Instance.Windows;
+        windows.GetWindow<LevelProgressWindow>()?.Hide();
+        windows.ShowWindow<LoseWindow>();
         CameraManager.SetTarget(null, true);
         Sound.StopAll();
         Sound.Play(MENU_MUSIC);
@@ -98,10 +109,31 @@ public sealed class Level : Behaviour
         OnLose?.Invoke(description);
     }
 
+    /// <summary>Plays the level's good-item and bad-item effects once at the origin, so their first real use does not stall.</summary>
+    public void InstantiateParticles()
+    {
+        var items = GetComponentsInChildren<Game.ProgressItemAutoScore>(true);
+        Array.Find(items, static i => i.ScoreType == Game.ProgressItemAutoScore.Type.GOOD)?.PlayFX(Vector3.Zero);
+        Array.Find(items, static i => i.ScoreType == Game.ProgressItemAutoScore.Type.BAD)?.PlayFX(Vector3.Zero);
+    }
+
     public void Finish(bool result) => OnFinish?.Invoke(result);
 
     /// <summary>Whether the heroine brings the score this level requires.</summary>
     public bool PlayerMeetsCriteria() => Character.IsAlive() && Character.Score.ScoreProgress >= _requiredProgress;
+
+    private void ShowRunWindows(WindowsController windows)
+    {
+        var progress = windows.GetOrCreateWindow<LevelProgressWindow>();
+        if (progress is not null && Character.IsAlive())
+        {
+            progress.Init(Character);
+            progress.Show();
+        }
+        windows.GetOrCreateWindow<TutorialWindow>()?.Init(InputTutorialType.HOLD_TO_MOVE);
+        windows.ShowWindow<TutorialWindow, InputTutorialType>(InputTutorialType.HOLD_TO_MOVE);
+        windows.GetWindow<CoinsCounterWindow>()?.Hide();
+    }
 
     /// <summary>
     /// Shares <see cref="_maxProgressByItems"/> among the good auto-score items by their multipliers, so taking

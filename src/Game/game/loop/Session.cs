@@ -1,6 +1,7 @@
 using System.Collections;
 using Engine.Core;
 using Engine.Timing;
+using game;
 
 /// <summary>Builds the current level under its holder, launches it and keeps the coins earned in the run.</summary>
 public sealed class Session : Behaviour
@@ -37,6 +38,8 @@ public sealed class Session : Behaviour
         if (wholeSeconds > 0f)
             await Frames.Delay(CLEAR_DELAY_PER_SECOND_OF_FRAME * wholeSeconds, true);
         await CreateLevel(Save.Progress.LevelId);
+        G.Instance.Windows.ShowWindow<MainWindow>();
+        G.Instance.Windows.ShowWindow<CoinsCounterWindow>();
         var built = Level!;
         built.OnVictory += _victory;
         built.OnLose += _lose;
@@ -84,4 +87,12 @@ public sealed class Session : Behaviour
     public void AddEarnedCoins(int amount) => _earnedCoinsAmount += amount;
 
     public void MultiplyEarnedCoins(int multiplier) => _earnedCoinsAmount *= multiplier;
+
+    /// <summary>Moves the run's coins into the inventory; a negative amount adds nothing.</summary>
+    public void SaveEarnedCoins()
+    {
+        if (_earnedCoinsAmount > 0)
+            Save.Inventory.AddConsumableItem(EnumConsumable.COIN, (uint)_earnedCoinsAmount);
+        _earnedCoinsAmount = 0;
+    }
 }

@@ -21,6 +21,8 @@ public sealed class Character : Behaviour
     private CharacterJumpSideways? _jumpSideways;
     private CharacterDressOff? _dressOff;
     private FiniteStateMachine<PlayerStates>? _fsm;
+    [Authored] private readonly float _basePushValue = 6f;
+    [Authored] private readonly float _weightPushValue = 9f;
 
     public ICharacterMovement Movement => _movement ?? throw Missing(nameof(ICharacterMovement));
 
@@ -48,9 +50,20 @@ public sealed class Character : Behaviour
     /// <summary>The push meter's result while charging at a doll: 1 to 5, 0 until the meter is tapped.</summary>
     public float PushPower { get; set; }
 
+    /// <summary>The pole she is about to ride or is riding.</summary>
+    public PoleComponent? Pole { get; set; }
+
     /// <summary>Global time scale while the push meter waits for a tap.</summary>
     [field: Authored]
     public float SlowmoTimeValue { get; set; } = 0.3f;
+
+    /// <summary>Speed, in units per second, of the run at the doll.</summary>
+    [field: Authored]
+    public float ChargeSpeedTimeValue { get; set; } = 8f;
+
+    /// <summary>Horizontal distance to the doll at which the attack animation starts.</summary>
+    [field: Authored]
+    public float ChargeAttackDistance { get; set; } = 5f;
 
     /// <summary>How far back a wall hit throws the heroine.</summary>
     [field: Authored]
@@ -83,6 +96,7 @@ public sealed class Character : Behaviour
             new PlayerRunningState(this),
             new PlayerChargingState(this),
             new PlayerKnockedDownState(this),
+            new PlayerPoleSequenceState(this),
         ]);
         _fsm.ChangeState(PlayerStates.Standing);
     }
@@ -143,6 +157,22 @@ public sealed class Character : Behaviour
     {
         if (Fsm.CurrentState == PlayerStates.Running)
             Fsm.ChangeState(PlayerStates.KnockedDown);
+    }
+
+    /// <summary>Remembers <paramref name="pole"/>; only a running heroine starts the ride.</summary>
+    public void PlayPoleSequence(PoleComponent pole)
+    {
+        Pole = pole;
+        if (Fsm.CurrentState == PlayerStates.Running)
+            Fsm.ChangeState(PlayerStates.PoleSequence);
+    }
+
+    /// <summary>Launches the doll: a better meter tap and a higher score throw it further.</summary>
+    public void PunchDoll(DollTarget doll)
+    {
+        ArgumentNullException.ThrowIfNull(doll);
+        doll.Launch(_basePushValue + (PushPower * (_weightPushValue * Score.ScoreProgress)));
+        View.PunchDoll();
     }
 
     public void ResetPushPower() => PushPower = 0f;

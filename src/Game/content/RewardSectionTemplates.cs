@@ -1,0 +1,171 @@
+using System.Numerics;
+using Engine.Core;
+using Engine.Rendering;
+using Engine.UI;
+
+/// <summary>
+/// The reward sections of the result windows: a big green video button with a drawn play icon, its multiplier,
+/// and a quiet "No, thanks" that appears after its delay. Each builder puts its section under a template object and returns it; the section wires itself when the template is instantiated.
+/// </summary>
+public static class RewardSectionTemplates
+{
+    public const float SKIP_DELAY = 3f;
+
+    private const int ICON_SIZE = 96;
+    private const int ARC_WIDTH = 512;
+    private const int ARC_HEIGHT = 256;
+    private const float ARC_HALF_ANGLE = 60f;
+    private const float HIT_SPEED = 1.2f;
+
+    private static readonly Vector4 Green = new(0.22f, 0.78f, 0.35f, 1f);
+    private static readonly Vector4 Gold = new(1f, 0.8f, 0.2f, 1f);
+    private static readonly int[] HitPowers = [2, 3, 5, 3, 2];
+    private static readonly Vector4[] HitColors =
+    [
+        new(0.95f, 0.4f, 0.35f, 1f),
+        new(1f, 0.7f, 0.25f, 1f),
+        new(0.35f, 0.85f, 0.4f, 1f),
+        new(1f, 0.7f, 0.25f, 1f),
+        new(0.95f, 0.4f, 0.35f, 1f),
+    ];
+
+    private static readonly Lazy<Sprite> PlaySprite = new(() => new Sprite("RewardPlayIcon", ICON_SIZE, ICON_SIZE, pixels => HeroinePaint.Fill(pixels, ICON_SIZE, ICON_SIZE, PlayPixel)));
+    private static readonly Lazy<Sprite> LoadingSprite = new(() => new Sprite("RewardLoadingIcon", ICON_SIZE, ICON_SIZE, pixels => HeroinePaint.Fill(pixels, ICON_SIZE, ICON_SIZE, LoadingPixel)));
+    private static readonly Lazy<Sprite> ArcSprite = new(() => new Sprite("RewardHitArc", ARC_WIDTH, ARC_HEIGHT, pixels => HeroinePaint.Fill(pixels, ARC_WIDTH, ARC_HEIGHT, ArcPixel)));
+
+    /// <summary>A video offer that pays once: "<paramref name="caption"/>" on the button.</summary>
+    public static RewardButtonsSection BuildSingle(Transform parent, string caption)
+    {
+        var root = SectionRoot(parent, "RewardButtonsSection");
+        var section = root.SceneObject.AddComponent<RewardButtonsSection>();
+        var button = AdButton<RewardButton>(root, caption, 0f);
+        section.Setup(button, Skip(root), SKIP_DELAY);
+        return section;
+    }
+
+    /// <summary>A video offer whose multiplier counts down from x5 to x2 once the video is ready.</summary>
+    public static TimerRewardButtonsSection BuildTimer(Transform parent)
+    {
+        var root = SectionRoot(parent, "TimerRewardButtonsSection");
+        var section = root.SceneObject.AddComponent<TimerRewardButtonsSection>();
+        var button = AdButton<RewardTimerButton>(root, "with video", 90f);
+        var rect = button.SceneObject.GetComponent<RectTransform>()!;
+        var timer = rect.Child("Timer").Anchor(0f, 0.5f).At(34f, 0f).Size(132f, 132f).AddImage(Gold, 66f);
+        timer.Type = ImageType.Filled;
+        timer.FillMethod = FillMethod.Radial360;
+        timer.RaycastTarget = false;
+        timer.Transform.SetSiblingIndex(0);
+        var power = rect.Child("Power").Anchor(0f, 0.5f).At(200f, 0f).Size(170f, 150f).AddText("x5", 96f);
+        button.SetupTimer(timer, power, 5, 2, Gold);
+        section.Setup(button, Skip(root), SKIP_DELAY);
+        return section;
+    }
+
+    /// <summary>A video offer with a swinging arrow over power sectors; the tap that plays the video stops it.</summary>
+    public static MiniGameRewardButtonsSection BuildMiniGame(Transform parent)
+    {
+        var root = SectionRoot(parent, "MiniGameRewardButtonsSection");
+        var section = root.SceneObject.AddComponent<MiniGameRewardButtonsSection>();
+        var button = AdButton<RewardMiniGameButton>(root, "with video", 0f);
+
+        var meter = root.Child("HitGame").Anchor(0.5f, 1f).At(0f, -20f).Size(ARC_WIDTH, ARC_HEIGHT);
+        var hitGame = meter.SceneObject.AddComponent<HitGame>();
+        var view = meter.Child("View").Stretch();
+        var arc = view.AddImage(Vector4.One);
+        arc.Sprite = ArcSprite.Value;
+        arc.RaycastTarget = false;
+        var step = 2f * ARC_HALF_ANGLE / HitPowers.Length;
+        for (var i = 0; i < HitPowers.Length; i++)
+        {
+            var middle = (-ARC_HALF_ANGLE + ((i + 0.5f) * step)) * MathF.PI / 180f;
+            var label = view.Child("Power" + i).Anchor(0.5f, 0f).Size(120f, 70f).At(MathF.Sin(middle) * 196f, MathF.Cos(middle) * 196f);
+            label.AddText("x" + HitPowers[i], 44f);
+        }
+        var arrow = view.Child("Arrow").Anchor(0.5f, 0f).Size(18f, 240f);
+        arrow.Pivot = new Vector2(0.5f, 0f);
+        arrow.AddImage(new Vector4(1f, 1f, 1f, 1f), 9f).RaycastTarget = false;
+        hitGame.Setup(arrow.Transform, ARC_HALF_ANGLE, -ARC_HALF_ANGLE, HIT_SPEED, Sectors(step));
+
+        button.SetupMiniGame(hitGame);
+        section.Setup(button, Skip(root), SKIP_DELAY);
+        return section;
+    }
+
+    private static SectorData[] Sectors(float step)
+    {
+        var sectors = new SectorData[HitPowers.Length];
+        for (var i = 0; i < sectors.Length; i++)
+        {
+            var from = -ARC_HALF_ANGLE + (i * step);
+            sectors[i] = new SectorData { AnglesRange = new Vector2(from, from + step), Power = HitPowers[i] };
+        }
+        return sectors;
+    }
+
+    private static RectTransform SectionRoot(Transform parent, string name)
+        => parent.Child(name).Anchor(0.5f, 0.5f).Size(900f, 700f);
+
+    private static T AdButton<T>(RectTransform root, string caption, float captionShift)
+        where T : RewardButton, new()
+    {
+        var rect = root.Child("RewardButton").Anchor(0.5f, 0.5f).At(0f, -60f).Size(760f, 200f);
+        var button = rect.AddButton(Green, 60f);
+        var reward = rect.SceneObject.AddComponent<T>();
+        var icon = rect.Child("StatusIcon").Anchor(0f, 0.5f).At(52f, 0f).Size(ICON_SIZE, ICON_SIZE).AddImage(Vector4.One);
+        icon.Sprite = LoadingSprite.Value;
+        icon.RaycastTarget = false;
+        var take = rect.Child("TakeMessage").Stretch();
+        take.OffsetMin = new Vector2(170f + captionShift, 0f);
+        take.AddText(caption.ToUpperInvariant(), 64f);
+        var loading = rect.Child("LoadingMessage").Stretch();
+        loading.OffsetMin = new Vector2(170f, 0f);
+        loading.AddText("LOADING VIDEO...", 52f);
+        reward.Setup(button, take.SceneObject, loading.SceneObject, icon, LoadingSprite.Value, PlaySprite.Value);
+        return reward;
+    }
+
+    private static SkipButton Skip(RectTransform root)
+    {
+        var rect = root.Child("SkipButton").Anchor(0.5f, 0.5f).At(0f, -260f).Size(420f, 110f);
+        var skip = rect.SceneObject.AddComponent<SkipButton>();
+        var buttonRect = rect.Child("Button").Stretch();
+        var button = buttonRect.AddButton(new Vector4(0f, 0f, 0f, 0.25f), 40f);
+        var text = buttonRect.Child("Text").Stretch().AddText("No, thanks", 48f);
+        text.Color = new Vector4(1f, 1f, 1f, 0.85f);
+        skip.Setup(button, text);
+        return skip;
+    }
+
+    private static Vector4 PlayPixel(float u, float v)
+    {
+        var x = (u - 0.5f) * 2f;
+        var y = (v - 0.5f) * 2f;
+        if ((x * x) + (y * y) > 1f)
+            return Vector4.Zero;
+        var inTriangle = x > -0.35f && x < 0.55f && MathF.Abs(y) < (0.55f - x) * 0.62f;
+        return inTriangle ? Green : Vector4.One;
+    }
+
+    private static Vector4 LoadingPixel(float u, float v)
+    {
+        var x = (u - 0.5f) * 2f;
+        var y = (v - 0.5f) * 2f;
+        var r = MathF.Sqrt((x * x) + (y * y));
+        var inGap = x > 0f && y < 0f && -y < x;
+        return r is > 0.62f and < 0.95f && !inGap ? Vector4.One : Vector4.Zero;
+    }
+
+    private static Vector4 ArcPixel(float u, float v)
+    {
+        var x = (u - 0.5f) * 2f;
+        var y = 1f - v;
+        var r = MathF.Sqrt((x * x) + (y * y));
+        if (r is < 0.55f or > 0.98f)
+            return Vector4.Zero;
+        var angle = MathF.Atan2(x, y) * 180f / MathF.PI;
+        if (MathF.Abs(angle) >= ARC_HALF_ANGLE)
+            return Vector4.Zero;
+        var index = Math.Min(HitColors.Length - 1, (int)((angle + ARC_HALF_ANGLE) / (2f * ARC_HALF_ANGLE / HitColors.Length)));
+        return HitColors[index];
+    }
+}

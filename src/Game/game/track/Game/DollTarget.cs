@@ -1,0 +1,90 @@
+using System.Collections;
+using System.Numerics;
+using Engine.Animation;
+using Engine.Core;
+using Engine.Physics;
+using Engine.Timing;
+
+namespace Game;
+
+/// <summary>
+/// The doll at the end of a charge level: the heroine's punch launches it toward world +X, and once it has come
+/// to rest on a landing band the level is won.
+/// </summary>
+public sealed class DollTarget : Behaviour
+{
+    /// <summary>The body shape of the doll's mesh, set to a random build at start.</summary>
+    public const string BODY_SHAPE = "Body";
+
+    /// <summary>The animator bool that plays the flight.</summary>
+    public const string FLYING = "Flying";
+
+    private const int MAX_BODY_WEIGHT = 99;
+    private const float UPWARD_SPEED = 10f;
+    private const float LANDING_WAIT = 1f;
+    private const float REST_SPEED = 1f;
+
+    [Authored] private SkinnedMesh? _characterMesh;
+    private RigidBody? _rb;
+    private RigidBody[] _ragdollRbs = [];
+    private Animator? _animator;
+    private bool _touchedFloor;
+    private bool _isLaunched;
+
+    public bool IsLaunched => _isLaunched;
+
+    internal void Setup(SkinnedMesh characterMesh) => _characterMesh = characterMesh;
+
+    /// <summary>Throws the doll up and along +X at <paramref name="distance"/> units per second; only the first call counts.</summary>
+    public void Launch(float distance)
+    {
+        if (_isLaunched)
+            return;
+        _isLaunched = true;
+        var velocity = (Vector3.UnitY * UPWARD_SPEED) + (Vector3.UnitX * distance);
+        foreach (var body in _ragdollRbs.Prepend(_rb))
+        {
+            if (!body.IsAlive())
+                continue;
+            body.IsKinematic = false;
+            body.Velocity = velocity;
+        }
+        _animator?.SetBool(FLYING, true);
+        StartRoutine(Land());
+    }
+
+    protected override void Awake()
+    {
+        _rb = GetComponent<RigidBody>();
+        _ragdollRbs = [.. GetComponentsInChildren<RigidBody>(true).Where(body => body != _rb)];
+        foreach (var body in _ragdollRbs)
+            body.IsKinematic = true;
+        _animator = GetComponentInChildren<Animator>(true);
+    }
+
+    protected override void Start()
+    {
+        if (_characterMesh.IsAlive())
+            _characterMesh.SetBlendShapeWeight(BODY_SHAPE, Random.Shared.Next(0, MAX_BODY_WEIGHT + 1));
+    }
+
+    protected override void OnCollisionEnter(Collision collision)
+    {
+        if (collision.SceneObject.GetComponentInParent<ScoreHorizonComponent>() is not null)
+            _touchedFloor = true;
+    }
+
+    private IEnumerator Land()
+    {
+        yield return Wait.Seconds(LANDING_WAIT);
+        _touchedFloor = false;
+        yield return Wait.Until(() => _touchedFloor);
+        if (_animator.IsAlive())
+            _animator.Enabled = false;
+        yield return Wait.Until(() => !_rb.IsAlive() || _rb.Velocity.Length() <= REST_SPEED);
+        RunningLevel().Victory(true);
+    }
+
+    private Level RunningLevel()
+        => GetComponentInParent<Level>(true) ?? G.Instance.Game.Session.Level ?? throw new InvalidOperationException(Name + " is not in a running level.");
+}

@@ -1,0 +1,8 @@
+/// <summary>Where a progression event stands.</summary>
+public enum EnumProductProgressStatus
+{
+    START = 0,
+    COMPLETE = 1,
+    FAIL = 2,
+    UNDEFINED = 3,
+}

@@ -1,0 +1,117 @@
+using System.Globalization;
+using System.Text;
+using Engine.Core;
+using Engine.UI;
+
+/// <summary>
+/// The result of a passed level: the coins earned, a video offer that multiplies them and, after the tutorial,
+/// an interstitial on every second win. Closing pays the coins, moves on and builds the next level.
+/// </summary>
+public class WinWindow : ParameterlessWindow
+{
+    protected const uint COUNT_FOR_SHOW_INTER = 2;
+
+    private const string INTERSTITIAL_PLACEMENT = "win";
+
+    [Authored] private Text? _coinsCountText;
+    [Authored] private BaseRewardSection? _rewardButtonsSection;
+    [Authored] private bool _incLevel = true;
+
+    private static readonly CompositeFormat CoinsFormat = CompositeFormat.Parse("+{0}");
+
+    private bool _closing;
+
+    /// <summary>Wins counted after the tutorial, shared by the win and try-again windows; an odd count shows an interstitial.</summary>
+    internal static uint CounterForShowInter { get; set; } = 1;
+
+    protected virtual bool IncLevelDefault => true;
+
+    protected BaseRewardSection Section => _rewardButtonsSection ?? throw new InvalidOperationException($"{GetType().Name} has no reward section.");
+
+    /// <summary>Wires a window built in code.</summary>
+    internal void Setup(Text coinsCountText, BaseRewardSection rewardButtonsSection)
+    {
+        _coinsCountText = coinsCountText;
+        _rewardButtonsSection = rewardButtonsSection;
+    }
+
+    /// <summary>Pays what the watched video grants: the run's coins times the offer's multiplier.</summary>
+    protected virtual void GiveReward() => G.Instance.Game.Session.MultiplyEarnedCoins(Section.Power);
+
+    /// <summary>Whether closing moves on to the next level.</summary>
+    protected void SetIncLevel(bool value) => _incLevel = value;
+
+    protected override void OnShowed()
+    {
+        _closing = false;
+        _incLevel = IncLevelDefault;
+        WriteCoins();
+        if (Save.Progress.TutorialIsOver.Value)
+        {
+            var taken = CounterForShowInter++;
+            if (taken % COUNT_FOR_SHOW_INTER == 1)
+                Ads.ShowInterstitial(INTERSTITIAL_PLACEMENT);
+        }
+        var section = Section;
+        section.ResultCallback = OnSectionResult;
+        section.Show();
+        section.Begin();
+    }
+
+    private void OnSectionResult(EnumRewardResult result)
+    {
+        switch (result)
+        {
+            case EnumRewardResult.NEED_REWARD:
+                if (_closing)
+                    return;
+                GiveReward();
+                WriteCoins();
+                _ = CloseAndMoveOn();
+                break;
+            case EnumRewardResult.FAIL:
+                if (!_closing && Section.SceneObject.ActiveInHierarchy)
+                    Section.Begin();
+                break;
+            case EnumRewardResult.SKIP:
+                _ = CloseAndMoveOn();
+                break;
+            default:
+                throw new ArgumentOutOfRangeException(nameof(result), result, null);
+        }
+    }
+
+    private void WriteCoins()
+    {
+        if (_coinsCountText is not null)
+            _coinsCountText.Content = string.Format(CultureInfo.InvariantCulture, CoinsFormat, G.Instance.Game.Session.EarnedCoins);
+    }
+
+    private async Task CloseAndMoveOn()
+    {
+        if (_closing)
+            return;
+        _closing = true;
+        try
+        {
+            var game = G.Instance.Game;
+            var windows = G.Instance.Windows;
+            game.Session.SaveEarnedCoins();
+            if (_incLevel)
+                Save.Progress.IncLevel();
+            foreach (var window in windows.GetVisibleStack().ToArray())
+            {
+                if (window != this)
+                    window.Hide();
+            }
+            Section.Hide();
+            windows.ShowWindow<CoinsCounterWindow>()?.UpdateCoinCounter();
+            await game.CreateLevel(true);
+            Hide();
+        }
+        catch (Exception e) when (e is not OutOfMemoryException)
+        {
+            Log.Error($"{GetType().Name}: moving on to the next level failed: {e}");
+        }
+    }
+}

@@ -1,0 +1,49 @@
+using System.Numerics;
+using Engine.Physics;
+using Game.Tests.Characters;
+
+namespace Game.Tests.Charge;
+
+/// <summary>The heroine fixture with the real window controller and the charge templates beside her.</summary>
+internal sealed class ChargeWorld : IDisposable
+{
+    public ChargeWorld()
+    {
+        Heroine = new HeroineFixture();
+        var resources = Heroine.World.Context.Resources;
+        GameResources.Register(resources);
+        ChargeResources.Register(resources);
+        Windows = global::Assets.Create<WindowsController>("Main/Windows");
+        Windows.Init();
+        Heroine.World.Step();
+    }
+
+    public HeroineFixture Heroine { get; }
+
+    public WindowsController Windows { get; }
+
+    public FinalSequenceMeterWindow? Meter => Windows.GetWindow<FinalSequenceMeterWindow>();
+
+    public DollTarget Doll(Vector3 position)
+    {
+        var doll = global::Assets.Create<DollTarget>(DollTargetTemplate.PATH);
+        doll.Transform.Position = position;
+        return doll;
+    }
+
+    /// <summary>Runs her into a charge zone: the next frame turns it into the charge.</summary>
+    public void Charge()
+    {
+        Heroine.RunHolding();
+        Heroine.Character.IsInChargeZone = true;
+        Heroine.World.Step();
+    }
+
+    public static float HorizontalSpeed(DollTarget doll) => doll.GetComponent<RigidBody>()!.Velocity.X;
+
+    public void Dispose()
+    {
+        Engine.Timing.Time.TimeScale = 1f;
+        Heroine.Dispose();
+    }
+}
