@@ -21,6 +21,7 @@ public sealed class G : Singleton<G>
     private GameLoop? _game;
     private Configs? _configs;
     private GameData? _gameData;
+    private readonly SDK _sdk = new();
 
     /// <summary>The root in the loaded scenes; there is always one while the game runs.</summary>
     public static new G Instance => Singleton<G>.Instance ?? throw new InvalidOperationException("There is no G in the loaded scenes.");
@@ -59,12 +60,22 @@ public sealed class G : Singleton<G>
     /// <summary>Wires a root built in code.</summary>
     internal void Setup(LocationsSet locations) => _locations = locations;
 
+    /// <summary>Wires a root built in code with the services the boot would create.</summary>
+    internal void Setup(LocationsSet locations, WindowsController windows, GameLoop game)
+    {
+        _locations = locations;
+        _windows = windows;
+        _game = game;
+    }
+
     protected override void Awake() => StartRoutine(BootWhenGameSceneIsActive());
 
     protected override void OnApplicationPause(bool paused)
     {
         if (paused)
             SaveGameState();
+        else
+            _sdk.OnApplicationPause();
     }
 
     protected override void OnApplicationQuit() => SaveGameState();
@@ -128,11 +139,14 @@ public sealed class G : Singleton<G>
         Ads.Init();
         await Frames.Next();
 
-        await RunToEnd(loader.Load(null, 0.7f));
+        await RunToEnd(loader.Load(_sdk, 0.7f));
 
         Game.Init();
         await Frames.Next();
         await Game.CreateLevel(false);
+        Game.OnLaunch += static () => ProductStatistics.LocationEvent(EnumProductProgressStatus.START, (int)Save.Progress.LevelId);
+        Game.OnComplete += static (result, description) => ProductStatistics.LocationEvent(
+            result == EnumLevelResult.WIN ? EnumProductProgressStatus.COMPLETE : EnumProductProgressStatus.FAIL, (int)Save.Progress.Level, description);
         Game.Session.Level?.InstantiateParticles();
 
         loader.SetProgress(1f);
