@@ -56,6 +56,7 @@ public static class GameScenes
         ChargeResources.Register(store);
         AdsResources.Register(store);
         WindowResources.Register(store);
+        AnalyticsResources.Register(store);
     }
 
     private static TextAsset ReadBundle()
@@ -89,6 +90,8 @@ public static class GameScenes
         // Thick enough that the ground melts into the sky's lower colour well before the horizon.
         RenderSettings.FogDensity = 0.018f;
 
+        EngineObject.Instantiate(Assets.Load<SceneObject>(ABTestsTemplate.PATH)).Name = "ABTests";
+        new SceneObject(nameof(AttributionAppOpen)).AddComponent<AttributionAppOpen>();
 
         var holder = new SceneObject(nameof(G));
         holder.SetActive(false);

@@ -85,4 +85,18 @@ public sealed class ProductStatisticsTests : IDisposable
         Assert.Throws<ArgumentOutOfRangeException>(static () => ProductAnalyticsMapping.ToService((EnumProductAdAction)7));
         Assert.Throws<ArgumentOutOfRangeException>(static () => ProductAnalyticsMapping.ToService((EnumProductAdType)99));
     }
+
+    [Fact]
+    public void An_event_file_that_cannot_be_opened_is_a_warning_and_the_switches_still_read()
+    {
+        Directory.CreateDirectory(Path.Combine(_analytics.World.DataFolder, AnalyticsEventLog.FILE_NAME));
+        File.WriteAllText(_analytics.ShippedConfig, """{ "UseCoins": "0" }""");
+
+        _analytics.StartService();
+        AnalyticsService.NewDesignEvent("level_end", 0);
+
+        Assert.True(AnalyticsService.IsInitialized);
+        Assert.Equal("0", AnalyticsService.GetRemoteConfigsValueAsString("UseCoins", "1"));
+        Assert.Single(_analytics.Warnings(), static w => w.StartsWith("AnalyticsService:", StringComparison.Ordinal));
+    }
 }

@@ -7,10 +7,11 @@ using Engine.Platform;
 /// </summary>
 public static class AnalyticsService
 {
+    private static bool _isInitialized;
     private static AnalyticsEventLog? _events;
     private static RemoteConfig _remoteConfig = new();
 
-    public static bool IsInitialized => _events is not null;
+    public static bool IsInitialized => _isInitialized;
 
     /// <summary>The configuration shipped with the game, in the content folder next to the program.</summary>
     public static string ShippedRemoteConfigFile => Path.Combine(AppContext.BaseDirectory, "content", RemoteConfig.FILE_NAME);
@@ -18,16 +19,29 @@ public static class AnalyticsService
     /// <summary>Starts the service for <paramref name="build"/> and begins reading the remote configuration.</summary>
     public static void Initialize(string build) => Initialize(build, ShippedRemoteConfigFile);
 
-    /// <summary>Starts the service, reading the shipped configuration from <paramref name="shippedRemoteConfig"/>; a second start does nothing.</summary>
+    /// <summary>
+    /// Starts the service, reading the shipped configuration from <paramref name="shippedRemoteConfig"/>; a second
+    /// start does nothing. An event file that cannot be opened is a warning: the events are dropped, the switches still read.
+    /// </summary>
     public static void Initialize(string build, string shippedRemoteConfig)
     {
-        if (_events is not null)
+        if (_isInitialized)
             return;
-        _events = new AnalyticsEventLog(Path.Combine(Application.DataPath, AnalyticsEventLog.FILE_NAME));
+        _isInitialized = true;
         Application.Quitting += Shutdown;
-        var json = _events.Begin("start");
-        json.WriteString("build", build);
-        _events.End();
+        try
+        {
+            _events = new AnalyticsEventLog(Path.Combine(Application.DataPath, AnalyticsEventLog.FILE_NAME));
+            var json = _events.Begin("start");
+            json.WriteString("build", build);
+            _events.End();
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            _events?.Dispose();
+            _events = null;
+            EngineLog.Warning("AnalyticsService: the events are not recorded: " + e.Message);
+        }
         _remoteConfig = new RemoteConfig();
         _ = _remoteConfig.LoadAsync(shippedRemoteConfig, Path.Combine(Application.DataPath, RemoteConfig.FILE_NAME));
     }
@@ -35,10 +49,11 @@ public static class AnalyticsService
     /// <summary>Closes the event file and forgets the remote configuration.</summary>
     public static void Shutdown()
     {
-        if (_events is null)
+        if (!_isInitialized)
             return;
+        _isInitialized = false;
         Application.Quitting -= Shutdown;
-        _events.Dispose();
+        _events?.Dispose();
         _events = null;
         _remoteConfig = new RemoteConfig();
     }
