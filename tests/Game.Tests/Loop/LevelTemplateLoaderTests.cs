@@ -73,7 +73,10 @@ public sealed class LevelTemplateLoaderTests : IDisposable
 
         var session = _files.World.Create<Session>("Session");
         level.Session = session;
-        Game.Tests.Windows.GameWiring.Wire(_files.World.Create<G>(nameof(G)), Game.Tests.Windows.GameWiring.CreateWindows(_files.World.Context.Resources));
+        _files.World.Create<G>(nameof(G)).Setup(
+            LocationsTemplate.Build(),
+            Game.Tests.Windows.GameWiring.CreateWindows(_files.World.Context.Resources),
+            _files.World.Create<GameLoop>(nameof(GameLoop)));
         level.Victory(true);
         Assert.Equal(35, session.EarnedCoins);
     }

@@ -27,7 +27,7 @@ internal sealed class LoopFixture : IDisposable
         Loop = global::Assets.CreateImmortal<GameLoop>(LevelResources.GAME_LOOP);
         Loop.Init();
         Windows = GameWiring.CreateWindows(resources);
-        GameWiring.Wire(root, Windows, Loop);
+        root.Setup(Locations, Windows, Loop);
         Loop.OnComplete += (result, description) => Results.Add((result, description));
     }
 

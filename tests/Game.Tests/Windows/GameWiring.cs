@@ -1,4 +1,3 @@
-using System.Reflection;
 using Engine.Resources;
 
 namespace Game.Tests.Windows;
@@ -18,14 +17,6 @@ internal static class GameWiring
         return windows;
     }
 
-    public static void Wire(G root, WindowsController windows, GameLoop? game = null)
-    {
-        Set(root, "_windows", windows);
-        if (game is not null)
-            Set(root, "_game", game);
-    }
-
-    private static void Set(G root, string field, object value)
-        => (typeof(G).GetField(field, BindingFlags.Instance | BindingFlags.NonPublic)
-            ?? throw new MissingFieldException(nameof(G), field)).SetValue(root, value);
+    /// <summary>Gives a root that is already wired a new windows controller, keeping its locations and game loop.</summary>
+    public static void Wire(G root, WindowsController windows) => root.Setup(root.Locations, windows, root.Game);
 }
