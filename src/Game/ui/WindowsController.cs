@@ -164,7 +164,7 @@ public sealed class WindowsController : Behaviour
             window.Show();
         });
 
-    /// <summary>TArg routine: creates the window now and shows it after <paramref name="delay"/> scaled seconds.</summary>
+    /// <summary>A routine: creates the window now and shows it after <paramref name="delay"/> scaled seconds.</summary>
     public IEnumerator ShowWithDelay<T>(float delay)
         where T : Window
     {
