@@ -36,13 +36,7 @@ internal sealed class HeroineStage(ShotPlan plan, ScriptedInput input, TextWrite
         GameSettings.Load(configs.Get<ConfGameLevels>("@game_levels"), configs.Get<ConfGameBuffs>("@game_buffs"));
         Save.Progress.Load(GameData.CreateInitial());
 
-        var store = EngineContext.Require().Resources;
-        HeroineResources.Register(store);
-        CameraResources.Register(store);
-        TrackItemResources.Register(store);
-        AnalyticsResources.Register(store);
-        ObstacleResources.Register(store);
-        FinishResources.Register(store);
+        GameScenes.RegisterResources(EngineContext.Require().Resources, LevelResources.DefaultContentRoot);
         SceneManager.Register(Scene, 0, Build);
         SceneManager.LoadScene(Scene);
     }
