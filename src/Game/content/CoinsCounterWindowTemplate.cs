@@ -22,6 +22,7 @@ public static class CoinsCounterWindowTemplate
         var icon = pill.Child("Coin").Anchor(0f, 0.5f).At(56f, 0f).Size(80f, 80f).AddImage(Vector4.One);
         icon.Sprite = CoinIcon.Value;
         icon.RaycastTarget = false;
+        icon.SceneObject.AddComponent<CoinCamera>().Setup(icon.Transform);
         var count = pill.Child("Count").Stretch(8f).AddText("0", 56f, TextAnchor.MiddleRight);
         count.Bold = true;
         count.RaycastTarget = false;

@@ -22,6 +22,7 @@ public sealed class CoinsCounterWindow : ParameterlessWindow
     [Authored] private RectTransform? _coinCounter;
 
     private ScreenCoins? _screenCoins;
+    private CoinCamera? _coinCamera;
     private Camera? _gameCamera;
     private Tween? _textEffect;
     private Tween? _countTween;
@@ -65,6 +66,7 @@ public sealed class CoinsCounterWindow : ParameterlessWindow
     public void SyncCoinsCounter(SyncCoinsTextType type, bool skipAnimation)
     {
         var count = Balance(type);
+        _countTween?.Kill();
         if (skipAnimation || !SceneObject.ActiveInHierarchy)
         {
             Write(count, ShortForm);
@@ -106,6 +108,9 @@ public sealed class CoinsCounterWindow : ParameterlessWindow
         yield return Engine.Timing.Wait.Seconds(2f);
     }
 
+    /// <summary>Turns the coin icon once, as a coin lands in the counter.</summary>
+    public void RotateCoinIcon() => _coinCamera?.RotateView();
+
     public Vector3 WorldToViewportPoint(Vector3 world) => GameCamera.WorldToViewportPoint(world);
 
     public Vector3 ViewportToWorldPoint(Vector3 viewport) => GameCamera.ViewportToWorldPoint(viewport);
@@ -133,6 +138,7 @@ public sealed class CoinsCounterWindow : ParameterlessWindow
         _baseFontSize = CoinsText.FontSize;
         _gameCamera = Camera.Main;
         _screenCoins = SceneObject.AddComponent<ScreenCoins>();
+        _coinCamera = SceneObject.GetComponentInChildren<CoinCamera>(true);
     }
 
     protected override void OnShowed()

@@ -102,6 +102,21 @@ public sealed class CoinsCounterWindowTests : IDisposable
     }
 
     [Fact]
+    public void A_sync_during_the_count_up_is_not_overwritten_by_it()
+    {
+        ShowCounted(0);
+        _balance = 500;
+        Window.UpdateCoinCounter();
+        _world.StepSeconds(0.1);
+
+        _balance = 1500;
+        Window.SyncCoinsCounter(SyncCoinsTextType.SAVE, true);
+        _world.StepSeconds(0.6);
+
+        Assert.Equal("1.50k", Text.Content);
+    }
+
+    [Fact]
     public void The_pulse_puts_the_text_back_to_its_size()
     {
         var size = Text.FontSize;

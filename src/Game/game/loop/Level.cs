@@ -115,6 +115,7 @@ public sealed class Level : Behaviour
         var items = GetComponentsInChildren<Game.ProgressItemAutoScore>(true);
         Array.Find(items, static i => i.ScoreType == Game.ProgressItemAutoScore.Type.GOOD)?.PlayFX(Vector3.Zero);
         Array.Find(items, static i => i.ScoreType == Game.ProgressItemAutoScore.Type.BAD)?.PlayFX(Vector3.Zero);
+        GetComponentInChildren<RND.LootMoney>(true)?.PlayVFX();
     }
 
     public void Finish(bool result) => OnFinish?.Invoke(result);

@@ -1,5 +1,6 @@
 using System.Numerics;
 using Engine.Core;
+using Engine.Haptics;
 using Engine.Physics;
 using Engine.Tweening;
 
@@ -80,7 +81,11 @@ public sealed class LootCoin : Behaviour
         if (target == MoveTarget.COUNTER)
         {
             flight.Append(Tweens.To(() => u, v => PlaceToCounter(u = v), 1f, CounterMoveDuration).SetEase(Ease.Linear));
-            flight.AppendCallback(() => CounterWindow.UpdateCoinCounter());
+            flight.AppendCallback(() =>
+            {
+                CounterWindow.UpdateCoinCounter();
+                CounterWindow.RotateCoinIcon();
+            });
         }
         else
         {
@@ -118,6 +123,6 @@ public sealed class LootCoin : Behaviour
     {
         Tweens.Kill(this);
         EngineObject.Destroy(SceneObject);
-        Vibration.VibrateLight();
+        Vibration.Vibrate(HapticKind.SoftImpact);
     }
 }
