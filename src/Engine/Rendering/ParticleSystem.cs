@@ -9,8 +9,8 @@ namespace Engine.Rendering;
 
 /// <summary>
 /// Emits and moves particles, drawn by the backend as camera-facing quads with this renderer's material.
-/// Simulated every frame after Update on scaled time (or unscaled), into a buffer of
-/// <see cref="MaxParticles"/> made once. The same <see cref="Seed"/> gives the same particles.
+/// Simulated every frame after Update on scaled time (or unscaled), into a buffer that grows by doubling
+/// up to <see cref="MaxParticles"/> and is kept. The same <see cref="Seed"/> gives the same particles.
 /// </summary>
 public sealed class ParticleSystem : Renderer
 {
@@ -18,6 +18,7 @@ public sealed class ParticleSystem : Renderer
     public static readonly Vector3 StandardGravity = new(0f, -9.81f, 0f);
 
     private const double CountTolerance = 1e-6;
+    private const int InitialCapacity = 16;
 
     private Particle[] _particles = [];
     private int _count;
@@ -158,10 +159,10 @@ public sealed class ParticleSystem : Renderer
     public void Emit(int count)
     {
         ArgumentOutOfRangeException.ThrowIfNegative(count);
-        EnsureCapacity();
+        FitCapacity();
         var random = _random ??= new Random(Seed);
         var toWorld = SimulationSpace == ParticleSimulationSpace.World;
-        for (var i = 0; i < count && _count < _particles.Length; i++)
+        for (var i = 0; i < count && HasRoom(); i++)
         {
             var (position, direction) = Shape == ParticleShape.Sphere
                 ? EmitterShapes.Sphere(random, ShapeRadius)
@@ -278,11 +279,27 @@ public sealed class ParticleSystem : Renderer
         particle.Size = SizeOverLifetime is { } curve ? particle.StartSize * curve.Evaluate(life) : particle.StartSize;
     }
 
-    private void EnsureCapacity()
+    // A buffer larger than a lowered MaxParticles shrinks to it; a smaller one grows as particles need room.
+    private void FitCapacity()
     {
-        var capacity = Math.Max(MaxParticles, 0);
-        if (_particles.Length == capacity)
-            return;
+        var max = Math.Max(MaxParticles, 0);
+        if (_particles.Length > max)
+            Resize(max);
+    }
+
+    private bool HasRoom()
+    {
+        if (_count < _particles.Length)
+            return true;
+        var max = Math.Max(MaxParticles, 0);
+        if (_particles.Length >= max)
+            return false;
+        Resize(Math.Min(max, Math.Max(InitialCapacity, _particles.Length * 2)));
+        return true;
+    }
+
+    private void Resize(int capacity)
+    {
         var resized = new Particle[capacity];
         _count = Math.Min(_count, capacity);
         Array.Copy(_particles, resized, _count);

@@ -12,8 +12,8 @@ public static class LandingBandsTemplate
 {
     public const string PATH = "Track/LandingBands";
 
-    private const float BAND_LENGTH = 4f;
-    private const float END_LENGTH = 40f;
+    private const float BAND_LENGTH = 8f;
+    private const float END_LENGTH = 50f;
     private const float WIDTH = 12f;
     private const float THICKNESS = 0.1f;
     private const float LABEL_SIZE = 1.2f;

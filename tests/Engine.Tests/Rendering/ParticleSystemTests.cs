@@ -225,6 +225,52 @@ public sealed class ParticleSystemTests
     }
 
     [Theory]
+    [InlineData(1000, 3, 3)]
+    [InlineData(1000, 17, 17)]
+    [InlineData(40, 100, 40)]
+    [InlineData(16, 16, 16)]
+    public void TheBufferGrowsWithTheParticlesKeepingThemUpToTheCap(int max, int emitted, int expected)
+    {
+        using var world = new TestWorld(frameTime: 1.0 / 60);
+        var system = Emitter(world);
+        system.MaxParticles = max;
+        system.Emit(1);
+        var first = system.Particles[0];
+
+        system.Emit(emitted - 1);
+
+        Assert.Equal(expected, system.ParticleCount);
+        Assert.Equal(first.Position, system.Particles[0].Position);
+        Assert.Equal(first.Velocity, system.Particles[0].Velocity);
+    }
+
+    [Fact]
+    public void AFewParticlesDoNotAllocateTheWholeCap()
+    {
+        using var world = new TestWorld(frameTime: 1.0 / 60);
+        var system = Emitter(world);
+        system.MaxParticles = 1000;
+
+        var before = GC.GetAllocatedBytesForCurrentThread();
+        system.Emit(3);
+
+        Assert.InRange(GC.GetAllocatedBytesForCurrentThread() - before, 1, 100 * System.Runtime.CompilerServices.Unsafe.SizeOf<Particle>());
+    }
+
+    [Fact]
+    public void LoweringTheCapDropsTheParticlesAboveIt()
+    {
+        using var world = new TestWorld(frameTime: 1.0 / 60);
+        var system = Emitter(world);
+        system.Emit(50);
+
+        system.MaxParticles = 20;
+        system.Emit(1);
+
+        Assert.Equal(20, system.ParticleCount);
+    }
+
+    [Theory]
     [InlineData(false, 0f)]
     [InlineData(true, 0.5f)]
     public void RunsOnScaledTimeUnlessToldOtherwise(bool unscaled, float expectedAge)
@@ -313,7 +359,9 @@ public sealed class ParticleSystemTests
         gradient.AlphaKeys.Add(new GradientAlphaKey(0f, 1f));
         system.ColorOverLifetime = gradient;
         system.SizeOverLifetime = Curve.Linear();
-        world.Step();
+        system.StartLifetime = 1f;
+        // The buffer grows to the live count in the first cycles, then stays.
+        world.StepSeconds(3);
 
         var before = GC.GetAllocatedBytesForCurrentThread();
         for (var i = 0; i < 200; i++)

@@ -1,4 +1,5 @@
 using System.Numerics;
+using Engine.Core;
 using Engine.Hosting;
 using Game.Autoplay;
 using Game.Tests.Loop;
@@ -21,13 +22,19 @@ internal sealed class ContentLevelRun : IDisposable
         _loop = new LoopFixture(id - 1, contentLevels: true);
         Level = _loop.LoadLevel();
         Level.OnFinish += _finishes.Add;
-        Finish = Level.GetComponentInChildren<DanceFinish>()
-            ?? throw new InvalidOperationException(Level.Name + " has no dance finish.");
+        Finish = Level.GetComponentInChildren<DanceFinish>();
+        Doll = Level.GetComponentInChildren<DollTarget>();
+        if (Finish is null && Doll is null)
+            throw new InvalidOperationException(Level.Name + " has neither a dance finish nor a target doll.");
     }
 
     public Level Level { get; }
 
-    public DanceFinish Finish { get; }
+    /// <summary>The dance at the end of the level; none in a charge level.</summary>
+    public DanceFinish? Finish { get; }
+
+    /// <summary>The doll that a charge level ends with; none in a dance level.</summary>
+    public DollTarget? Doll { get; }
 
     /// <summary>The results of the finish's check, in order.</summary>
     public IReadOnlyList<bool> Finishes => _finishes;
@@ -58,7 +65,8 @@ internal sealed class ContentLevelRun : IDisposable
     // Until the level ends, or a little after a failed check, which leaves her standing at the finish.
     private void StepToEnd()
     {
-        var length = Finish.Transform.Position.X - Level.Character!.Transform.Position.X;
+        var end = ((Component?)Finish ?? Doll)!.Transform.Position.X;
+        var length = end - Level.Character!.Transform.Position.X;
         var budget = (int)(((length / RUN_SPEED) + SLACK_SECONDS) * 60f);
         var world = _loop.World;
         for (var frame = 0; frame < budget && Results.Count == 0 && !_finishes.Contains(false); frame++)

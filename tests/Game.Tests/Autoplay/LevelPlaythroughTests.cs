@@ -1,3 +1,5 @@
+using Engine.Core;
+using Engine.Physics;
 using Game.Tests.Movement;
 
 namespace Game.Tests.Autoplay;
@@ -6,24 +8,56 @@ public sealed class LevelPlaythroughTests
 {
     private const float BASE_REWARD = 10f;
 
-    public static TheoryData<uint> Levels => [1, 2, 3, 4, 5, 6, 7, 8, 9, 10, 11, 12, 13];
+    public static TheoryData<uint> DanceLevels => [1, 2, 3, 4, 5, 6, 7, 8, 9, 10, 11];
 
-    public static TheoryData<uint> HardLevels => [7, 8, 9, 12, 13];
+    public static TheoryData<uint> ChargeLevels => [12, 13];
+
+    public static TheoryData<uint> HardLevels => [7, 8, 9];
 
     [Theory]
-    [MemberData(nameof(Levels))]
+    [MemberData(nameof(DanceLevels))]
     public void The_bot_wins_the_level_at_its_finish_and_is_paid_the_finish_multiplier(uint id)
     {
         using var run = new ContentLevelRun(id);
         Assert.Equal($"Level {id}", run.Level.Name);
         run.Level.Set("_baseReward", BASE_REWARD);
+        var poles = run.Level.GetComponentsInChildren<PoleComponent>();
 
         run.PlayWithBot();
 
+        // Every pole on the way was ridden: the ride takes it away.
+        Assert.All(poles, static pole => Assert.False(pole.IsAlive()));
+        var finish = Assert.IsType<DanceFinish>(run.Finish);
         Assert.Equal([true], run.Finishes);
         Assert.Equal(EnumLevelResult.WIN, Assert.Single(run.Results).Result);
-        Assert.Equal((int)(BASE_REWARD * run.Finish.ScoreMultiplier!.Value), run.EarnedCoins);
-        Assert.True(run.Finish.ScoreMultiplier > 1);
+        Assert.Equal((int)(BASE_REWARD * finish.ScoreMultiplier!.Value), run.EarnedCoins);
+        Assert.True(finish.ScoreMultiplier > 1);
+    }
+
+    [Theory]
+    [MemberData(nameof(ChargeLevels))]
+    public void The_bot_wins_a_charge_level_when_the_punched_doll_comes_to_rest_on_a_landing_band(uint id)
+    {
+        using var run = new ContentLevelRun(id);
+        Assert.Equal($"Level {id}", run.Level.Name);
+        Assert.Null(run.Finish);
+        run.Level.Set("_baseReward", BASE_REWARD);
+        var doll = Assert.IsType<DollTarget>(run.Doll);
+        var start = doll.Transform.Position.X;
+
+        run.PlayWithBot();
+
+        Assert.Equal(EnumLevelResult.WIN, Assert.Single(run.Results).Result);
+        Assert.Empty(run.Finishes);
+        Assert.True(doll.IsLaunched);
+        Assert.True(doll.GetComponent<RigidBody>()!.Velocity.Length() <= 1f);
+        var x = doll.Transform.Position.X;
+        var bands = run.Level.GetComponentInChildren<ScoreHorizonSpawner>()!.Bands;
+        var under = Assert.Single(bands, band => band.GetComponent<Collider>()!.Bounds is var b && b.Min.X <= x && x < b.Max.X);
+        Assert.True(under.IsActivated);
+        Assert.True(x - start > 10f);
+        // No finish multiplies a charge: the victory pays the base reward.
+        Assert.Equal((int)BASE_REWARD, run.EarnedCoins);
     }
 
     [Theory]

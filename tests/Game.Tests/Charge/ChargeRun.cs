@@ -1,7 +1,6 @@
 using Game.Autoplay;
 using Game.Tests.Data;
 using Game.Tests.Loop;
-using Game.Tests.Windows;
 using game;
 
 namespace Game.Tests.Charge;
@@ -22,14 +21,14 @@ internal sealed class ChargeRun : IDisposable
         LevelsConfig.Load(config);
         Save.Progress.Load(LevelsConfig.Saved((uint)LevelsConfig.Tutorial.Length, 0));
         var resources = _loop.World.Context.Resources;
-        ChargeResources.Register(resources);
-        GameWiring.Wire(G.Instance, GameWiring.CreateWindows(resources));
         var root = Path.Combine(RecordFixtures.RepoRoot(), "tests", "Game.Tests", "Charge", folder);
         resources.AddProvider(new LevelTemplateProvider(root, resources));
         Level = _loop.LoadLevel();
     }
 
     public Level Level { get; }
+
+    public int EarnedCoins => _loop.Session.EarnedCoins;
 
     /// <summary>Launches the level and lets the bot play it until it ends; <paramref name="eachFrame"/> looks on before every frame.</summary>
     public EnumLevelResult Play(Action? eachFrame = null)

@@ -4,7 +4,7 @@ using Game.Tests.Characters;
 
 namespace Game.Tests.Charge;
 
-/// <summary>The heroine fixture with the real window controller and the charge templates beside her.</summary>
+/// <summary>The heroine fixture with a root object that holds the real window controller, and the charge templates beside her.</summary>
 internal sealed class ChargeWorld : IDisposable
 {
     public ChargeWorld()
@@ -15,6 +15,8 @@ internal sealed class ChargeWorld : IDisposable
         ChargeResources.Register(resources);
         Windows = global::Assets.Create<WindowsController>("Main/Windows");
         Windows.Init();
+        var world = Heroine.World;
+        world.Create<G>(nameof(G)).Setup(LocationsTemplate.Build(), Windows, world.Create<GameLoop>(nameof(GameLoop)));
         Heroine.World.Step();
     }
 

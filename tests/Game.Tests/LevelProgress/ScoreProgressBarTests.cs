@@ -75,6 +75,31 @@ public sealed class ScoreProgressBarTests
     }
 
     [Fact]
+    public void Score_changes_every_frame_do_not_allocate_and_ease_to_the_last_score()
+    {
+        using var fixture = new ProgressWindowFixture(0.8f);
+        var score = fixture.Character.Score;
+        score.ChangeScore(0.01f, false);
+        fixture.World.Step();
+
+        // A change that drops an outfit piece may allocate for the piece; the bar itself never does.
+        var allocating = 0;
+        for (var i = 0; i < 30; i++)
+        {
+            var before = GC.GetAllocatedBytesForCurrentThread();
+            score.ChangeScore(0.01f, false);
+            if (GC.GetAllocatedBytesForCurrentThread() != before)
+                allocating++;
+            fixture.World.Step();
+        }
+        Assert.InRange(allocating, 0, 2);
+        Assert.NotEqual(0.31f, fixture.Fill.FillAmount, 4);
+
+        fixture.World.StepSeconds(0.4);
+        Assert.Equal(0.31f, fixture.Fill.FillAmount, 4);
+    }
+
+    [Fact]
     public void The_icons_are_the_last_look_and_one_per_skin_until_the_window_hides()
     {
         using var fixture = new ProgressWindowFixture(0.8f);

@@ -26,8 +26,8 @@ public sealed class PlayerChargingState(Character agent) : State<PlayerStates>(P
 
     protected override void OnEnter()
     {
-        // The game's one window controller; a heroine on her own (no UI) charges without the meter.
-        var windows = EngineObject.FindObjectOfType<WindowsController>();
+        // The root's window controller; a heroine on her own (no root object) charges without the meter.
+        var windows = Singleton<G>.Instance?.Windows;
         _finalSequenceMeterWindow = windows?.GetOrCreateWindow<FinalSequenceMeterWindow>();
         if (_finalSequenceMeterWindow is not null)
         {

@@ -9,7 +9,7 @@ namespace Game;
 
 /// <summary>
 /// The doll at the end of a charge level: the heroine's punch launches it toward world +X, and once it has come
-/// to rest on a landing band the level is won.
+/// to rest on a landing band the level is won. The bands brake its slide, so that it stops within a few bands of where it lands.
 /// </summary>
 public sealed class DollTarget : Behaviour
 {
@@ -25,11 +25,15 @@ public sealed class DollTarget : Behaviour
     private const float REST_SPEED = 1f;
 
     [Authored] private SkinnedMesh? _characterMesh;
+
+    // Units per second lost each second while it slides or rolls on a band.
+    [Authored] private readonly float _slideDeceleration = 60f;
     private RigidBody? _rb;
     private RigidBody[] _ragdollRbs = [];
     private Animator? _animator;
     private bool _touchedFloor;
     private bool _isLaunched;
+    private int _bandContacts;
 
     public bool IsLaunched => _isLaunched;
 
@@ -70,8 +74,35 @@ public sealed class DollTarget : Behaviour
 
     protected override void OnCollisionEnter(Collision collision)
     {
-        if (collision.SceneObject.GetComponentInParent<ScoreHorizonComponent>() is not null)
-            _touchedFloor = true;
+        if (!IsBand(collision))
+            return;
+        _touchedFloor = true;
+        _bandContacts++;
+    }
+
+    protected override void OnCollisionExit(Collision collision)
+    {
+        if (IsBand(collision))
+            _bandContacts = Math.Max(0, _bandContacts - 1);
+    }
+
+    protected override void FixedUpdate()
+    {
+        if (!_isLaunched || _bandContacts == 0 || !_rb.IsAlive() || _rb.IsKinematic)
+            return;
+        var brake = _slideDeceleration * Time.FixedDeltaTime;
+        var velocity = _rb.Velocity;
+        var slide = velocity with { Y = 0f };
+        _rb.Velocity = Slower(slide, brake) with { Y = velocity.Y };
+        _rb.AngularVelocity = Slower(_rb.AngularVelocity, brake);
+    }
+
+    private static bool IsBand(Collision collision) => collision.SceneObject.GetComponentInParent<ScoreHorizonComponent>() is not null;
+
+    private static Vector3 Slower(Vector3 velocity, float brake)
+    {
+        var speed = velocity.Length();
+        return speed <= brake ? Vector3.Zero : velocity * ((speed - brake) / speed);
     }
 
     private IEnumerator Land()

@@ -1,5 +1,6 @@
 using System.Numerics;
 using Engine.Core;
+using Engine.Timing;
 using Engine.Tweening;
 using Engine.UI;
 
@@ -27,7 +28,10 @@ public sealed class ScoreProgressBar : Behaviour
     // Stands in for a skin whose record carries no icon of its own.
     [Authored] private SceneObject? _skinIcon;
 
-    private Tween? _changeScoreSequence;
+    private float _fillFrom;
+    private float _fillTo;
+    private float _fillElapsed;
+    private bool _filling;
     private Tween? _markSequence;
     private Vector2 _startPosition;
     private CharacterScore? _score;
@@ -80,6 +84,17 @@ public sealed class ScoreProgressBar : Behaviour
 
     protected override void Awake() => _startPosition = Wired(_mark).AnchoredPosition;
 
+    // The fill eases here rather than through a tween, so a score change every frame allocates nothing.
+    protected override void Update()
+    {
+        if (!_filling)
+            return;
+        _fillElapsed += Time.DeltaTime;
+        var t = Math.Min(_fillElapsed / FILL_TIME, 1f);
+        Fill.FillAmount = _fillFrom + ((_fillTo - _fillFrom) * EaseFunctions.Evaluate(Ease.InOutSine, t));
+        _filling = t < 1f;
+    }
+
     protected override void OnDestroy()
     {
         _score?.OnProgressChanged -= OnScoreProgress;
@@ -90,11 +105,13 @@ public sealed class ScoreProgressBar : Behaviour
 
     private void OnScoreProgress(float progress)
     {
-        _changeScoreSequence?.Complete();
         var fill = Fill;
-        _changeScoreSequence = Tweens.To(() => fill.FillAmount, value => fill.FillAmount = value, progress, FILL_TIME)
-            .SetEase(Ease.InOutSine)
-            .SetTarget(this);
+        if (_filling)
+            fill.FillAmount = _fillTo;
+        _fillFrom = fill.FillAmount;
+        _fillTo = progress;
+        _fillElapsed = 0f;
+        _filling = true;
         if (!Wired(_mark).SceneObject.ActiveSelf)
             return;
         var border = BorderProgress;
@@ -126,8 +143,7 @@ public sealed class ScoreProgressBar : Behaviour
 
     private void StopTweens()
     {
-        _changeScoreSequence?.Kill();
-        _changeScoreSequence = null;
+        _filling = false;
         if (IsCrownPulsing)
             _markSequence!.Kill(true);
         _markSequence = null;
