@@ -40,6 +40,9 @@ public sealed class G : Singleton<G>
 
     public bool IsBooted { get; private set; }
 
+    /// <summary>Whether the player's saved state has been loaded (or made fresh) by the boot.</summary>
+    public bool HasGameState => _gameData is not null;
+
     /// <summary>Saves the player's state now; true when it was written or there was nothing to save yet.</summary>
     public bool SaveGameState()
     {

@@ -1,6 +1,7 @@
 using System.Numerics;
 using Engine.Core;
 using Engine.Physics;
+using game;
 
 namespace Game;
 
@@ -99,6 +100,7 @@ public sealed class Character : Behaviour
             new PlayerPoleSequenceState(this),
         ]);
         _fsm.ChangeState(PlayerStates.Standing);
+        LoadView();
     }
 
     protected override void Start()
@@ -176,6 +178,25 @@ public sealed class Character : Behaviour
     }
 
     public void ResetPushPower() => PushPower = 0f;
+
+    /// <summary>
+    /// Dresses her in the look she wears in the inventory: skin colour, outfit and hair. A heroine outside the
+    /// running game (before its saved state is loaded) keeps the look of her template.
+    /// </summary>
+    public void LoadView()
+    {
+        if (Singleton<G>.Instance is not { HasGameState: true })
+            return;
+        if (GetCurrentItemConf(EnumSlotType.SKINCOLOR) is { } color)
+            SkinChanger.SetSkinColor(color.path);
+        if (GetCurrentItemConf(EnumSlotType.SKIN) is { } outfit)
+            SkinChanger.SetSkinMaterial(outfit);
+        if (GetCurrentItemConf(EnumSlotType.HAIR) is { } hair)
+            SkinChanger.SetHair(hair.path);
+    }
+
+    /// <summary>The skin she wears in <paramref name="slot"/>, or none.</summary>
+    public ConfSkin? GetCurrentItemConf(EnumSlotType slot) => Save.Inventory.GetCurrentSkinByType(slot);
 
     public void TurnTo(Vector3 direction) => Movement.TurnTo(direction);
 
