@@ -17,6 +17,7 @@ public static class LevelProgressWindowTemplate
     private const float BAR_HEIGHT = 900f;
     private const float EDGE = 56f;
     private const float ICON_SIZE = 84f;
+    private const float GRADE_SIZE = 100f;
 
     private static readonly Vector4 BarBack = new(0.14f, 0.1f, 0.24f, 0.75f);
     private static readonly Vector4 BarFill = new(1f, 0.5f, 0.72f, 1f);
@@ -50,8 +51,10 @@ public static class LevelProgressWindowTemplate
         column.ChildControlWidth = column.ChildControlHeight = false;
         column.ChildForceExpandWidth = column.ChildForceExpandHeight = false;
 
-        var grade = root.Child("Grade").Anchor(0f, 0.5f).At(EDGE - 8f, (BAR_HEIGHT / 2f) + 16f).Size(BAR_WIDTH + 16f, 72f)
-            .AddText(ScoreMark.DefaultElements[0], 56f);
+        var badge = root.Child("GradeBadge").Anchor(0f, 0.5f).At(EDGE + ((BAR_WIDTH - GRADE_SIZE) / 2f), (BAR_HEIGHT + GRADE_SIZE) / 2f + 12f)
+            .Size(GRADE_SIZE, GRADE_SIZE);
+        badge.AddImage(BarBack, GRADE_SIZE / 2f).RaycastTarget = false;
+        var grade = badge.Child("Grade").Stretch().AddText(ScoreMark.DefaultElements[0], 60f);
 
         window.SceneObject.AddComponent<ScoreProgressBar>().Setup(fill, icons.Transform, mark, crown.Transform, Icon("LastIcon", ScoreBarSprites.Swimsuit.Value), Icon("SkinIcon", ScoreBarSprites.Dress.Value));
         window.SceneObject.AddComponent<ScoreMark>().Setup(grade, GradeColors());

@@ -13,7 +13,7 @@ public static class MainWindowTemplate
         var root = window.GetComponent<RectTransform>()!;
         var play = root.Child("PlayArea").Anchor(0.5f, 0f).At(0f, 300f).Size(1080f, 200f)
             .AddLabelButton("PlayButton", "play", WindowArt.Green, 0f, 0f, 620f, 190f, WindowIcons.Play.Value);
-        root.Child("Hint").Anchor(0.5f, 0f).At(0f, 520f).Size(900f, 100f).AddTerm("tap_to_play", 56f);
+        root.Child("Hint").Anchor(0.5f, 0f).At(0f, 150f).Size(900f, 90f).AddTerm("tap_to_play", 48f).FitWidth();
         var settings = root.AddIconButton("SettingsButton", WindowIcons.Gear.Value, WindowArt.Panel, new Vector2(0f, 1f), 60f, -60f, 140f);
         var shop = root.AddIconButton("ShopButton", WindowIcons.Bag.Value, WindowArt.Gold, new Vector2(0f, 0.5f), 60f, 0f, 170f);
         var map = root.AddIconButton("MapButton", WindowIcons.Pin.Value, WindowArt.Gold, new Vector2(1f, 0.5f), -60f, 0f, 170f);

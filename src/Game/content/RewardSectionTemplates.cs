@@ -5,13 +5,19 @@ using Engine.UI;
 
 /// <summary>
 /// The reward sections of the result windows: a big green video button with a drawn play icon, its multiplier,
-/// and a quiet "No, thanks" that appears after its delay. Each builder puts its section under a template object and returns it; the section wires itself when the template is instantiated.
+/// and a quiet "No, thanks" that appears after its delay; every caption is a translated term that shrinks to fit its box. Each builder puts its section under a template object and returns it; the section wires itself when the template is instantiated.
 /// </summary>
 public static class RewardSectionTemplates
 {
     public const float SKIP_DELAY = 3f;
 
     private const int ICON_SIZE = 96;
+    private const float BUTTON_WIDTH = 820f;
+    private const float BUTTON_HEIGHT = 200f;
+    private const float ICON_LEFT = 52f;
+    private const float CAPTION_LEFT = 170f;
+    private const float CAPTION_RIGHT = 36f;
+    private const float POWER_WIDTH = 150f;
     private const int ARC_WIDTH = 512;
     private const int ARC_HEIGHT = 256;
     private const float ARC_HALF_ANGLE = 60f;
@@ -31,9 +37,14 @@ public static class RewardSectionTemplates
 
     private static readonly Lazy<Sprite> PlaySprite = new(() => new Sprite("RewardPlayIcon", ICON_SIZE, ICON_SIZE, pixels => HeroinePaint.Fill(pixels, ICON_SIZE, ICON_SIZE, PlayPixel)));
     private static readonly Lazy<Sprite> LoadingSprite = new(() => new Sprite("RewardLoadingIcon", ICON_SIZE, ICON_SIZE, pixels => HeroinePaint.Fill(pixels, ICON_SIZE, ICON_SIZE, LoadingPixel)));
+    private static readonly Lazy<Sprite> TimerSprite = new(() => new Sprite("RewardTimerRing", ICON_SIZE, ICON_SIZE, pixels => HeroinePaint.Fill(pixels, ICON_SIZE, ICON_SIZE, TimerPixel)));
     private static readonly Lazy<Sprite> ArcSprite = new(() => new Sprite("RewardHitArc", ARC_WIDTH, ARC_HEIGHT, pixels => HeroinePaint.Fill(pixels, ARC_WIDTH, ARC_HEIGHT, ArcPixel)));
 
-    /// <summary>A video offer that pays once: "<paramref name="caption"/>" on the button.</summary>
+    public const string WITH_VIDEO_TERM = "with_video";
+    public const string NO_THANKS_TERM = "no_thanks";
+    public const string LOADING_VIDEO_TERM = "loading_video";
+
+    /// <summary>A video offer that pays once: the translation of the term <paramref name="caption"/> on the button.</summary>
     public static RewardButtonsSection BuildSingle(Transform parent, string caption)
     {
         var root = SectionRoot(parent, "RewardButtonsSection");
@@ -48,14 +59,16 @@ public static class RewardSectionTemplates
     {
         var root = SectionRoot(parent, "TimerRewardButtonsSection");
         var section = root.SceneObject.AddComponent<TimerRewardButtonsSection>();
-        var button = AdButton<RewardTimerButton>(root, "with video", 90f);
+        var button = AdButton<RewardTimerButton>(root, WITH_VIDEO_TERM, POWER_WIDTH);
         var rect = button.SceneObject.GetComponent<RectTransform>()!;
-        var timer = rect.Child("Timer").Anchor(0f, 0.5f).At(34f, 0f).Size(132f, 132f).AddImage(Gold, 66f);
+        var timer = rect.Child("Timer").Anchor(0f, 0.5f).At(ICON_LEFT - 18f, 0f).Size(132f, 132f).AddImage(Gold, 66f);
+        timer.Sprite = TimerSprite.Value;
         timer.Type = ImageType.Filled;
         timer.FillMethod = FillMethod.Radial360;
         timer.RaycastTarget = false;
         timer.Transform.SetSiblingIndex(0);
-        var power = rect.Child("Power").Anchor(0f, 0.5f).At(200f, 0f).Size(170f, 150f).AddText("x5", 96f);
+        var power = rect.Child("Power").Anchor(0f, 0.5f).At(CAPTION_LEFT, 0f).Size(POWER_WIDTH, 150f).AddText("x5", 96f);
+        power.Color = Gold;
         button.SetupTimer(timer, power, 5, 2, Gold);
         section.Setup(button, Skip(root), SKIP_DELAY);
         return section;
@@ -66,7 +79,7 @@ public static class RewardSectionTemplates
     {
         var root = SectionRoot(parent, "MiniGameRewardButtonsSection");
         var section = root.SceneObject.AddComponent<MiniGameRewardButtonsSection>();
-        var button = AdButton<RewardMiniGameButton>(root, "with video", 0f);
+        var button = AdButton<RewardMiniGameButton>(root, WITH_VIDEO_TERM, 0f);
 
         var meter = root.Child("HitGame").Anchor(0.5f, 1f).At(0f, -20f).Size(ARC_WIDTH, ARC_HEIGHT);
         var hitGame = meter.SceneObject.AddComponent<HitGame>();
@@ -105,32 +118,43 @@ public static class RewardSectionTemplates
     private static RectTransform SectionRoot(Transform parent, string name)
         => parent.Child(name).Anchor(0.5f, 0.5f).Size(900f, 700f);
 
-    private static T AdButton<T>(RectTransform root, string caption, float captionShift)
+    /// <summary>The green video button: the status icon at its left, then room of <paramref name="captionShift"/> for a multiplier, then the caption; it starts in its loading look.</summary>
+    private static T AdButton<T>(RectTransform root, string captionTerm, float captionShift)
         where T : RewardButton, new()
     {
-        var rect = root.Child("RewardButton").Anchor(0.5f, 0.5f).At(0f, -60f).Size(760f, 200f);
-        var button = rect.AddButton(Green, 60f);
+        var rect = root.Child("RewardButton").Anchor(0.5f, 0.5f).At(0f, -60f).Size(BUTTON_WIDTH, BUTTON_HEIGHT);
+        var button = rect.AddButton(Green, BUTTON_HEIGHT / 2f);
         var reward = rect.SceneObject.AddComponent<T>();
-        var icon = rect.Child("StatusIcon").Anchor(0f, 0.5f).At(52f, 0f).Size(ICON_SIZE, ICON_SIZE).AddImage(Vector4.One);
+        var icon = rect.Child("StatusIcon").Anchor(0f, 0.5f).At(ICON_LEFT, 0f).Size(ICON_SIZE, ICON_SIZE).AddImage(Vector4.One);
         icon.Sprite = LoadingSprite.Value;
         icon.RaycastTarget = false;
-        var take = rect.Child("TakeMessage").Stretch();
-        take.OffsetMin = new Vector2(170f + captionShift, 0f);
-        take.AddText(caption.ToUpperInvariant(), 64f);
-        var loading = rect.Child("LoadingMessage").Stretch();
-        loading.OffsetMin = new Vector2(170f, 0f);
-        loading.AddText("LOADING VIDEO...", 52f);
-        reward.Setup(button, take.SceneObject, loading.SceneObject, icon, LoadingSprite.Value, PlaySprite.Value);
+        var take = Caption(rect, "TakeMessage", CAPTION_LEFT + captionShift, captionTerm, 64f);
+        take.SetActive(false);
+        var loading = Caption(rect, "LoadingMessage", CAPTION_LEFT, LOADING_VIDEO_TERM, 52f);
+        reward.Setup(button, take, loading, icon, LoadingSprite.Value, PlaySprite.Value);
         return reward;
+    }
+
+    private static SceneObject Caption(RectTransform button, string name, float left, string term, float fontSize)
+    {
+        var rect = button.Child(name).Stretch();
+        rect.OffsetMin = new Vector2(left, 0f);
+        rect.OffsetMax = new Vector2(-CAPTION_RIGHT, 0f);
+        rect.AddTerm(term, fontSize).FitWidth();
+        return rect.SceneObject;
     }
 
     private static SkipButton Skip(RectTransform root)
     {
-        var rect = root.Child("SkipButton").Anchor(0.5f, 0.5f).At(0f, -260f).Size(420f, 110f);
+        var rect = root.Child("SkipButton").Anchor(0.5f, 0.5f).At(0f, -260f).Size(440f, 110f);
         var skip = rect.SceneObject.AddComponent<SkipButton>();
         var buttonRect = rect.Child("Button").Stretch();
-        var button = buttonRect.AddButton(new Vector4(0f, 0f, 0f, 0.25f), 40f);
-        var text = buttonRect.Child("Text").Stretch().AddText("No, thanks", 48f);
+        var button = buttonRect.AddButton(new Vector4(0f, 0f, 0f, 0.3f), 55f);
+        var label = buttonRect.Child("Text").Stretch();
+        label.OffsetMin = new Vector2(24f, 0f);
+        label.OffsetMax = new Vector2(-24f, 0f);
+        var text = label.AddTerm(NO_THANKS_TERM, 48f);
+        text.FitWidth();
         text.Color = new Vector4(1f, 1f, 1f, 0.85f);
         skip.Setup(button, text);
         return skip;
@@ -144,6 +168,15 @@ public static class RewardSectionTemplates
             return Vector4.Zero;
         var inTriangle = x > -0.35f && x < 0.55f && MathF.Abs(y) < (0.55f - x) * 0.62f;
         return inTriangle ? Green : Vector4.One;
+    }
+
+    // The ring of time left around the status icon.
+    private static Vector4 TimerPixel(float u, float v)
+    {
+        var x = (u - 0.5f) * 2f;
+        var y = (v - 0.5f) * 2f;
+        var r = MathF.Sqrt((x * x) + (y * y));
+        return r is > 0.76f and < 0.99f ? Vector4.One : Vector4.Zero;
     }
 
     private static Vector4 LoadingPixel(float u, float v)

@@ -31,6 +31,16 @@ public static class WindowArt
         return text;
     }
 
+    /// <summary>Lets the text shrink, down to half its size, to fit its box on one line: translations run longer than English.</summary>
+    public static Text FitWidth(this Text text)
+    {
+        text.MaxSize = (int)text.FontSize;
+        text.MinSize = (int)(text.FontSize / 2f);
+        text.BestFit = true;
+        text.HorizontalOverflow = HorizontalWrapMode.Overflow;
+        return text;
+    }
+
     /// <summary>A big button with an icon and a translated label, centred at (<paramref name="x"/>, <paramref name="y"/>).</summary>
     public static Button AddLabelButton(this RectTransform parent, string name, string term, Vector4 color, float x, float y, float width, float height, Sprite? icon = null)
     {

@@ -58,6 +58,22 @@ public sealed class ScoreProgressBarTests
     }
 
     [Fact]
+    public void The_grade_follows_her_score_until_the_window_hides()
+    {
+        using var fixture = new ProgressWindowFixture(0.5f);
+        var grade = fixture.Window.SceneObject.GetComponentsInChildren<Engine.UI.Text>(true)
+            .Single(text => text.Content == "D");
+
+        fixture.Character.Score.ChangeScore(0.55f, false);
+        Assert.Equal("A", grade.Content);
+
+        fixture.Window.Hide();
+        fixture.World.StepSeconds(1);
+        fixture.Character.Score.ChangeScore(0.45f, false);
+        Assert.Equal("A", grade.Content);
+    }
+
+    [Fact]
     public void Quick_changes_complete_the_running_fill_and_end_at_the_last_score()
     {
         using var fixture = new ProgressWindowFixture(0.8f);

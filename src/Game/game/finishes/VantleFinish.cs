@@ -37,6 +37,8 @@ public abstract class VantleFinish : Behaviour
     /// <summary>Starts the finish with a known result.</summary>
     public void Init(bool value)
     {
+        if (Singleton<G>.Instance is { } root)
+            root.Windows.GetOrCreateWindow<LevelProgressWindow>()?.Hide();
         OnInit(value);
         if (!_continueWalk)
         {

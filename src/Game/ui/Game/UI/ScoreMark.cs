@@ -19,6 +19,8 @@ public sealed class ScoreMark : Behaviour
     [Authored] private Gradient _fillGradient = new();
 
     private float _valueForChangeLevel;
+    private int _shownLevel = -1;
+    private string? _shownLanguage;
 
     internal void Setup(Text text, Gradient fillGradient)
     {
@@ -32,7 +34,13 @@ public sealed class ScoreMark : Behaviour
         var level = (int)MathF.Floor(MathF.Abs(progress / _valueForChangeLevel) + BOUNDARY_TOLERANCE);
         level = Math.Clamp(level, 0, _textElements.Count - 1);
         var text = _text ?? throw new InvalidOperationException($"{nameof(ScoreMark)} on '{Name}' has no text.");
-        text.Content = LocalizationService.Current.Translate(_textElements[level]).ToUpperInvariant();
+        var localization = LocalizationService.Current;
+        // The same grade in the same language is already written: nothing to build.
+        if (level == _shownLevel && localization.CurrentLanguage == _shownLanguage)
+            return;
+        _shownLevel = level;
+        _shownLanguage = localization.CurrentLanguage;
+        text.Content = localization.Translate(_textElements[level]).ToUpperInvariant();
     }
 
     public Vector4 GetTextColor(int level) => _fillGradient.Evaluate(level / (float)_textElements.Count);

@@ -1,0 +1,4 @@
+namespace GameShots;
+
+/// <summary>A named moment of the game: how many videos the bot watches (none leaves the game without the bot), how ads fill, and the stages that lead to the picture.</summary>
+internal sealed record ShotMoment(string Name, int? Videos, AdFillMode Ads, IReadOnlyList<ShotStage> Stages);

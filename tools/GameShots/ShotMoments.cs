@@ -1,0 +1,66 @@
+using Engine.Core;
+
+namespace GameShots;
+
+/// <summary>The moments the tool knows, each scripted from the boot to its picture.</summary>
+internal static class ShotMoments
+{
+    // Frames for a window's opening animation to finish before the picture.
+    private const int SETTLE_FRAMES = 45;
+
+    // Frames for a result window's "No, thanks" to appear after its delay.
+    private const int SKIP_SHOWN_FRAMES = 240;
+
+    // Frames she runs before the lose moment makes her lose.
+    private const int RUN_BEFORE_LOSS = 150;
+
+    public static IReadOnlyList<ShotMoment> All { get; } =
+    [
+        new("menu", null, AdFillMode.Sim,
+        [
+            new("the main menu is shown: picture", Shown<MainWindow>, SETTLE_FRAMES, Capture),
+        ]),
+        new("settings", null, AdFillMode.Sim,
+        [
+            new("the main menu is shown: press its settings button", Shown<MainWindow>, SETTLE_FRAMES, static d => d.Press("SettingsButton")),
+            new("the settings window is shown: picture", Shown<SettingsWindow>, SETTLE_FRAMES, Capture),
+        ]),
+        new("run", 0, AdFillMode.Sim,
+        [
+            new("she runs with her score above the level's required score: picture", AboveRequiredScore, SETTLE_FRAMES * 2, Capture),
+        ]),
+        new("win", 0, AdFillMode.Always,
+        [
+            new("the win window is shown: stop the bot", Shown<WinWindow>, 0, static d => d.PauseBot()),
+            new("the win window has settled and offers to skip: picture", Shown<WinWindow>, SKIP_SHOWN_FRAMES, Capture),
+        ]),
+        new("video", 1, AdFillMode.Always,
+        [
+            new("the rewarded video plays: picture", VideoPlaying, 60, Capture),
+        ]),
+        new("lose", 0, AdFillMode.Sim,
+        [
+            new("she has run a while: the level is lost", Running, RUN_BEFORE_LOSS, static _ => G.Instance.Game.Session.Level?.Lose("shots")),
+            new("the lose window is shown: stop the bot", Shown<LoseWindow>, 0, static d => d.PauseBot()),
+            new("the lose window has settled: picture", Shown<LoseWindow>, SETTLE_FRAMES * 2, Capture),
+        ]),
+    ];
+
+    public static ShotMoment? Find(string name) => All.FirstOrDefault(m => m.Name == name);
+
+    private static void Capture(ShotDirector director) => director.Capture();
+
+    private static bool Shown<T>()
+        where T : Window
+        => G.Instance.Windows.IsWindowVisible<T>();
+
+    private static bool Running()
+        => G.Instance.Game.Session.Level is { } level && level.IsAlive() && !level.GameOver && Shown<LevelProgressWindow>();
+
+    private static bool AboveRequiredScore()
+        => Running() && G.Instance.Game.Session.Level is { Character: { } heroine } level
+            && heroine.Score.ScoreProgress > level.RequiredProgress;
+
+    private static bool VideoPlaying()
+        => EngineObject.FindObjectOfType<AdOverlay>() is { IsCompleted: false } ad && ad.IsActiveAndEnabled;
+}
