@@ -48,6 +48,23 @@ public sealed class AdTextsTests : IDisposable
         }
     }
 
+    [Theory]
+    [InlineData("en", 0.1, "Reward in 5", "Reward granted")]
+    [InlineData("es", 0.1, "Premio en 5", "Premio conseguido")]
+    [InlineData("de", 0.6, "Belohnung in 4", "Belohnung erhalten")]
+    public void The_video_counts_down_and_ends_in_the_player_language(string language, double after, string countdown, string granted)
+    {
+        _localization.SetLanguage(language);
+        var overlay = EngineObject.Instantiate(AdOverlayTemplate.Build()).GetComponent<AdOverlay>()!;
+        var text = overlay.SceneObject.GetComponentsInChildren<Text>(true).Single(static t => t.SceneObject.Name == "Countdown");
+        overlay.Play(AdFormat.Rewarded, 4.5f, null, static () => { });
+
+        _world.StepSeconds(after);
+        Assert.Equal(countdown, text.Content);
+        _world.StepSeconds(5);
+        Assert.Equal(granted, text.Content);
+    }
+
     [Fact]
     public void A_video_button_shows_one_caption_before_its_offer_begins()
     {

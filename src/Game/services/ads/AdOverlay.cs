@@ -1,6 +1,7 @@
 using System.Globalization;
 using System.Numerics;
 using Engine.Core;
+using Engine.Localization;
 using Engine.Timing;
 using Engine.UI;
 
@@ -11,6 +12,11 @@ using Engine.UI;
 public sealed class AdOverlay : Behaviour
 {
     public const string CLOSE_BUTTON_NAME = "AdCloseButton";
+
+    private const string REWARD_IN_TERM = "ad_reward_in";
+    private const string ENDS_IN_TERM = "ad_ends_in";
+    private const string REWARD_GRANTED_TERM = "ad_reward_granted";
+    private const string AD_TERM = "ad_badge";
 
     private const float SHAPE_SWING = 260f;
     private static readonly Vector4 WaitingCloseColor = new(1f, 1f, 1f, 0.35f);
@@ -26,6 +32,7 @@ public sealed class AdOverlay : Behaviour
     private Action? _onCompleted;
     private Action? _onClosed;
     private bool _closed;
+    private int _shownSeconds = -1;
 
     /// <summary>The ad ran to its end: a rewarded video has earned its reward, an interstitial may be closed.</summary>
     public bool IsCompleted { get; private set; }
@@ -48,6 +55,7 @@ public sealed class AdOverlay : Behaviour
         _onCompleted = onCompleted;
         _onClosed = onClosed;
         IsCompleted = false;
+        _shownSeconds = -1;
         CloseButton.SceneObject.SetActive(format == AdFormat.Rewarded);
         CloseButton.TargetGraphic!.Color = WaitingCloseColor;
         ShowCountdown();
@@ -71,7 +79,7 @@ public sealed class AdOverlay : Behaviour
         IsCompleted = true;
         CloseButton.SceneObject.SetActive(true);
         CloseButton.TargetGraphic!.Color = Vector4.One;
-        _countdown!.Content = _format == AdFormat.Rewarded ? "Reward granted" : "Ad";
+        _countdown!.Content = LocalizationService.Current.Translate(_format == AdFormat.Rewarded ? REWARD_GRANTED_TERM : AD_TERM);
         _onCompleted?.Invoke();
     }
 
@@ -84,10 +92,15 @@ public sealed class AdOverlay : Behaviour
         _onClosed?.Invoke();
     }
 
+    // Rewritten only when the whole second changes.
     private void ShowCountdown()
     {
-        var seconds = ((int)MathF.Ceiling(MathF.Max(0f, _remaining))).ToString(CultureInfo.InvariantCulture);
-        _countdown!.Content = _format == AdFormat.Rewarded ? "Reward in " + seconds : "Ad ends in " + seconds;
+        var seconds = (int)MathF.Ceiling(MathF.Max(0f, _remaining));
+        if (seconds == _shownSeconds)
+            return;
+        _shownSeconds = seconds;
+        var format = LocalizationService.Current.Translate(_format == AdFormat.Rewarded ? REWARD_IN_TERM : ENDS_IN_TERM);
+        _countdown!.Content = string.Format(CultureInfo.InvariantCulture, format, seconds);
     }
 
     private void Animate()
