@@ -49,6 +49,8 @@ public static class HeroineClothes
 
     public static EnumSkinType TypeOf(string name) => Pieces[name].Type;
 
+    public static Vector4 ColorOf(string name) => Pieces[name].Color;
+
     /// <summary>The piece's template: its part, skinned mesh and renderer on one object.</summary>
     public static SceneObject Build(string name)
     {

@@ -20,6 +20,6 @@ public static class HeroineSkinSets
     public static SkinList Build(string name) => new()
     {
         Name = name,
-        skins = [.. Sets[name].Select(piece => new Skin.Skin(Assets.Load<SkinPart>(HeroineClothes.FOLDER + piece), HeroineClothes.TypeOf(piece), null))],
+        skins = [.. Sets[name].Select(piece => new Skin.Skin(Assets.Load<SkinPart>(HeroineClothes.FOLDER + piece), HeroineClothes.TypeOf(piece), ClothingIcons.For(piece)))],
     };
 }

@@ -62,12 +62,13 @@ public static class LevelProgressWindowTemplate
         return window.SceneObject;
     }
 
-    private static SceneObject Icon(string name, Sprite sprite)
+    /// <summary>An icon of the bar: <paramref name="sprite"/> tinted <paramref name="tint"/> on a round white back.</summary>
+    internal static SceneObject Icon(string name, Sprite sprite, Vector4? tint = null)
     {
         var icon = SceneObject.CreateTemplate(name);
         var rect = icon.AddComponent<RectTransform>().Size(ICON_SIZE, ICON_SIZE);
         rect.AddImage(IconBack, ICON_SIZE / 2f).RaycastTarget = false;
-        var picture = rect.Child("Picture").Stretch(10f).AddImage(Vector4.One);
+        var picture = rect.Child("Picture").Stretch(10f).AddImage(tint ?? Vector4.One);
         picture.Sprite = sprite;
         picture.RaycastTarget = false;
         return icon;

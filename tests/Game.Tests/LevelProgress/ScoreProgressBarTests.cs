@@ -124,6 +124,11 @@ public sealed class ScoreProgressBarTests
         Assert.True(skinCount > 0);
         Assert.Equal(skinCount + 1, fixture.Icons.ChildCount);
         Assert.StartsWith("LastIcon", fixture.Icons.GetChild(0).Name, StringComparison.Ordinal);
+        // Each piece shows in its own colour, so the player sees which one comes off next.
+        var tints = Enumerable.Range(1, skinCount)
+            .Select(i => fixture.Icons.GetChild(i).Find("Picture")!.SceneObject.GetComponent<Engine.UI.Image>()!.Color)
+            .Distinct();
+        Assert.Equal(skinCount, tints.Count());
 
         fixture.Window.Show();
         fixture.World.StepSeconds(0.5);
