@@ -62,13 +62,14 @@ public static class AdOverlayTemplate
         var pill = bottom.Child("CountdownPill").Anchor(0.5f, 0.5f).At(0f, 40f).Size(700f, 130f);
         pill.AddImage(WindowArt.Panel, 65f).RaycastTarget = false;
         var countdown = pill.Child("Countdown").Stretch(16f).AddText(string.Empty, 64f).FitWidth();
-        bottom.Child("Hint").Anchor(0.5f, 0.5f).At(0f, -75f).Size(960f, 70f).AddTerm("ad_watch_to_earn", 38f).FitWidth().Color = new Vector4(1f, 1f, 1f, 0.8f);
+        var hint = bottom.Child("Hint").Anchor(0.5f, 0.5f).At(0f, -75f).Size(960f, 70f);
+        hint.AddTerm("ad_watch_to_earn", 38f).FitWidth().Color = new Vector4(1f, 1f, 1f, 0.8f);
 
         var close = top.Child(AdOverlay.CLOSE_BUTTON_NAME).Anchor(1f, 0.5f).At(-50f, 0f).Size(CLOSE_SIZE, CLOSE_SIZE);
         var closeButton = close.AddButton(Vector4.One, CLOSE_SIZE / 2f);
         close.AddIcon(WindowIcons.Cross.Value, CLOSE_SIZE * 0.55f, 0f, 0f).Color = Ink;
 
-        overlay.Setup(videoImage, shapes, countdown, closeButton);
+        overlay.Setup(videoImage, shapes, countdown, closeButton, hint.SceneObject);
         return root;
     }
 }

@@ -65,6 +65,18 @@ public sealed class AdTextsTests : IDisposable
         Assert.Equal(granted, text.Content);
     }
 
+    [Theory]
+    [InlineData(AdFormat.Rewarded, true)]
+    [InlineData(AdFormat.Interstitial, false)]
+    public void Only_a_rewarded_video_promises_a_reward_for_watching(AdFormat format, bool hinted)
+    {
+        var overlay = EngineObject.Instantiate(AdOverlayTemplate.Build()).GetComponent<AdOverlay>()!;
+
+        overlay.Play(format, 3f, null, static () => { });
+
+        Assert.Equal(hinted, overlay.Transform.Find("Video/BottomBar/Hint")!.SceneObject.ActiveSelf);
+    }
+
     [Fact]
     public void A_video_button_shows_one_caption_before_its_offer_begins()
     {

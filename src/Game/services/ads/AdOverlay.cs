@@ -25,6 +25,7 @@ public sealed class AdOverlay : Behaviour
     [Authored] private Text? _countdown;
     [Authored] private Image? _video;
     [Authored] private RectTransform[] _shapes = [];
+    [Authored] private SceneObject? _rewardHint;
 
     private AdFormat _format;
     private float _remaining;
@@ -39,12 +40,13 @@ public sealed class AdOverlay : Behaviour
 
     public Button CloseButton => _closeButton ?? throw new InvalidOperationException("The ad overlay has no close button.");
 
-    internal void Setup(Image video, RectTransform[] shapes, Text countdown, Button closeButton)
+    internal void Setup(Image video, RectTransform[] shapes, Text countdown, Button closeButton, SceneObject rewardHint)
     {
         _video = video;
         _shapes = shapes;
         _countdown = countdown;
         _closeButton = closeButton;
+        _rewardHint = rewardHint;
     }
 
     /// <summary>Starts the ad: <paramref name="onCompleted"/> runs when it has run its <paramref name="seconds"/>, <paramref name="onClosed"/> when it is closed.</summary>
@@ -57,6 +59,8 @@ public sealed class AdOverlay : Behaviour
         IsCompleted = false;
         _shownSeconds = -1;
         CloseButton.SceneObject.SetActive(format == AdFormat.Rewarded);
+        // Only a rewarded video promises something for watching to the end.
+        _rewardHint?.SetActive(format == AdFormat.Rewarded);
         CloseButton.TargetGraphic!.Color = WaitingCloseColor;
         ShowCountdown();
     }
