@@ -18,12 +18,17 @@ public sealed class GameAutoplay : Behaviour
     // A person looks before tapping: a button has to stay on screen this long first.
     private const int FRAMES_BEFORE_PRESS = 20;
 
+    // Searching the scene for buttons is costly: between searches it keeps watching the button it saw, and it
+    // always searches again on the frame it would press.
+    private const int FRAMES_BETWEEN_SEARCHES = 5;
+
     private ScriptedInput? _input;
     private Autopilot? _pilot;
     private global::Level? _piloted;
     private bool _launched;
     private Button? _seen;
     private int _seenFrames;
+    private int _framesToSearch;
     private bool _releaseNextFrame;
 
     /// <summary>How many rewarded videos it still accepts; later offers are declined.</summary>
@@ -61,7 +66,7 @@ public sealed class GameAutoplay : Behaviour
         _launched = false;
         if (_input.PointerHeld)
             return;
-        var button = NextButton();
+        var button = Candidate();
         if (button is null || button != _seen)
         {
             _seen = button;
@@ -89,15 +94,47 @@ public sealed class GameAutoplay : Behaviour
         _pilot.Play(_input!, level);
     }
 
+    private Button? Candidate()
+    {
+        if (_framesToSearch > 0 && _seenFrames + 1 < FRAMES_BEFORE_PRESS)
+        {
+            _framesToSearch--;
+            return _seen.IsAlive() && IsPressable(_seen) ? _seen : null;
+        }
+        _framesToSearch = FRAMES_BETWEEN_SEARCHES;
+        return NextButton();
+    }
+
     /// <summary>The button to press now: an ad's close first, then a video offer while it still wants videos, a skip, play.</summary>
     private Button? NextButton()
-        => Pressable(FindObjectsOfType<AdOverlay>().Where(static ad => ad.IsCompleted).Select(static ad => ad.CloseButton))
-            ?? (VideosToWatch > 0 ? Pressable(FindObjectsOfType<RewardButton>().Select(static offer => offer.Button)) : null)
-            ?? Pressable(FindObjectsOfType<SkipButton>().Select(static skip => skip.Button))
-            ?? Pressable(FindObjectsOfType<Button>().Where(static button => button.SceneObject.Name == PLAY_BUTTON));
+    {
+        foreach (var ad in FindObjectsOfType<AdOverlay>())
+        {
+            if (ad.IsCompleted && IsPressable(ad.CloseButton))
+                return ad.CloseButton;
+        }
+        if (VideosToWatch > 0)
+        {
+            foreach (var offer in FindObjectsOfType<RewardButton>())
+            {
+                if (IsPressable(offer.Button))
+                    return offer.Button;
+            }
+        }
+        foreach (var skip in FindObjectsOfType<SkipButton>())
+        {
+            if (IsPressable(skip.Button))
+                return skip.Button;
+        }
+        foreach (var button in FindObjectsOfType<Button>())
+        {
+            if (button.SceneObject.Name == PLAY_BUTTON && IsPressable(button))
+                return button;
+        }
+        return null;
+    }
 
-    private static Button? Pressable(IEnumerable<Button> buttons)
-        => buttons.FirstOrDefault(static button => button.IsActiveAndEnabled && button.IsInteractable());
+    private static bool IsPressable(Button button) => button.IsActiveAndEnabled && button.IsInteractable();
 
     private void Press(Button button)
     {

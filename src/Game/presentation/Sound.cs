@@ -8,6 +8,7 @@ public static class Sound
 
     private static SoundsManager? _sounds;
     private static bool _isMuted;
+    private static readonly Dictionary<string, string[]> _suffixNames = new(StringComparer.Ordinal);
 
     public static bool IsMuted => _isMuted;
 
@@ -68,7 +69,7 @@ public static class Sound
     public static void PlayRandomBySuffix(string name, int variationsCount)
     {
         ArgumentOutOfRangeException.ThrowIfLessThan(variationsCount, 2);
-        var sound = Find(name + Random.Shared.Next(1, variationsCount).ToString(System.Globalization.CultureInfo.InvariantCulture));
+        var sound = Find(SuffixNames(name, variationsCount)[Random.Shared.Next(1, variationsCount)]);
         if (!sound.disabled)
             Source(sound).Play();
     }
@@ -136,6 +137,18 @@ public static class Sound
                 return sound;
         }
         return null;
+    }
+
+    // name0 to name(count - 1), built once per name so a pickup does not build a string.
+    private static string[] SuffixNames(string name, int count)
+    {
+        if (_suffixNames.TryGetValue(name, out var names) && names.Length >= count)
+            return names;
+        names = new string[count];
+        for (var i = 0; i < count; i++)
+            names[i] = name + i.ToString(System.Globalization.CultureInfo.InvariantCulture);
+        _suffixNames[name] = names;
+        return names;
     }
 
     private static SoundClip Find(string name) => TryFind(name) ?? throw new KeyNotFoundException(NotFound(name));

@@ -139,6 +139,43 @@ public sealed class RoutineTests
         Assert.Throws<InvalidOperationException>(() => host.StartRoutine(Forever(() => ticks++)));
     }
 
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void Routines_sharing_a_timed_wait_each_wait_from_when_they_yield_it(bool realtime)
+    {
+        using var world = new TestWorld(frameTime: 0.01);
+        var host = world.Create<RoutineHost>("host");
+        var wait = realtime ? Wait.Realtime(0.2f) : Wait.Seconds(0.2f);
+        Assert.Same(wait, realtime ? Wait.Realtime(0.2f) : Wait.Seconds(0.2f));
+        Assert.NotSame(wait, realtime ? Wait.Seconds(0.2f) : Wait.Realtime(0.2f));
+        var done = new List<int>();
+        host.StartRoutine(Then(wait, () => done.Add(world.FrameCount)));
+        world.Step(10);
+        host.StartRoutine(Then(wait, () => done.Add(world.FrameCount)));
+
+        world.Step(40);
+
+        Assert.Equal([20, 30], done);
+    }
+
+    [Fact]
+    public void A_shared_wait_keeps_its_time_after_many_other_durations()
+    {
+        using var world = new TestWorld(frameTime: 0.01);
+        var host = world.Create<RoutineHost>("host");
+        var early = Wait.Seconds(0.157f);
+        for (var i = 0; i < 300; i++)
+            Wait.Seconds(10f + (i / 1000f));
+        var done = new List<int>();
+        host.StartRoutine(Then(early, () => done.Add(world.FrameCount)));
+        host.StartRoutine(Then(Wait.Seconds(0.157f), () => done.Add(world.FrameCount)));
+
+        world.Step(30);
+
+        Assert.Equal([16, 16], done);
+    }
+
     private static IEnumerator Then(WaitInstruction wait, Action done)
     {
         yield return wait;

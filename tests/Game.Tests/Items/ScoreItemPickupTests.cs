@@ -46,7 +46,7 @@ public sealed class ScoreItemPickupTests : IDisposable
     }
 
     [Fact]
-    public void The_pickup_effect_plays_above_the_item_and_goes_away_when_spent()
+    public void The_pickup_effect_plays_above_the_item_and_runs_out()
     {
         var item = _items.Trigger<ProgressItem>(_items.HeroinePoint);
         item.Setup(0.1f, ItemsFixture.EffectTemplate("Sparkle"));
@@ -59,7 +59,8 @@ public sealed class ScoreItemPickupTests : IDisposable
         Assert.Equal(where + Vector3.UnitY, effect.Transform.Position);
         Assert.True(effect.IsPlaying);
         _items.World.Step(30);
-        Assert.Empty(ItemsFixture.Effects("Sparkle"));
+        Assert.False(effect.IsPlaying);
+        Assert.Equal(0, effect.ParticleCount);
     }
 
     [Fact]

@@ -35,14 +35,11 @@ public abstract class ScoreItem : Behaviour
 
     public void SetPickUpEffect(ParticleSystem? effect) => _pickupEffect = effect;
 
-    /// <summary>A copy of the pickup effect at <paramref name="position"/>, removed once its particles have run out.</summary>
+    /// <summary>Plays the pickup effect at <paramref name="position"/>, on a pooled copy once an earlier one has run out.</summary>
     public void PlayFX(Vector3 position)
     {
-        if (_pickupEffect is null)
-            return;
-        var effect = Instantiate(_pickupEffect, position, _pickupEffect.Transform.Rotation);
-        effect.Play();
-        Destroy(effect.SceneObject, effect.Duration + effect.StartLifetime);
+        if (_pickupEffect is not null)
+            PickupEffectPool.For(_pickupEffect).Play(position);
     }
 
     internal void Setup(float scorePercentage, ParticleSystem? pickupEffect)
