@@ -6,7 +6,7 @@ namespace Engine.Rendering;
 internal static class EmitterShapes
 {
     /// <summary>Anywhere inside the ball, heading away from its centre.</summary>
-    public static (Vector3 Position, Vector3 Direction) Sphere(Random random, float radius)
+    public static (Vector3 Position, Vector3 Direction) Sphere(ref ParticleRandom random, float radius)
     {
         var z = (2f * random.NextSingle()) - 1f;
         var (sin, cos) = MathF.SinCos(MathF.Tau * random.NextSingle());
@@ -16,7 +16,7 @@ internal static class EmitterShapes
     }
 
     /// <summary>On the base disc, heading along +Z and tilted outward by up to the angle at the rim.</summary>
-    public static (Vector3 Position, Vector3 Direction) Cone(Random random, float radius, float angleDegrees)
+    public static (Vector3 Position, Vector3 Direction) Cone(ref ParticleRandom random, float radius, float angleDegrees)
     {
         var reach = MathF.Sqrt(random.NextSingle());
         var (sin, cos) = MathF.SinCos(MathF.Tau * random.NextSingle());

@@ -22,7 +22,8 @@ public sealed class ParticleSystem : Renderer
 
     private Particle[] _particles = [];
     private int _count;
-    private Random? _random;
+    private ParticleRandom _random;
+    private bool _randomSeeded;
     private double _cycleTime;
     private double _emissionDebt;
     private bool _emitting;
@@ -98,7 +99,7 @@ public sealed class ParticleSystem : Renderer
         set
         {
             field = value;
-            _random = null;
+            _randomSeeded = false;
         }
     }
 
@@ -141,7 +142,8 @@ public sealed class ParticleSystem : Renderer
         _emitting = true;
         _cycleTime = 0;
         _emissionDebt = 0;
-        _random = new Random(Seed);
+        _random.Reset(Seed);
+        _randomSeeded = true;
     }
 
     /// <summary>Stops emitting; live particles run out their lives unless <paramref name="clear"/>.</summary>
@@ -160,13 +162,17 @@ public sealed class ParticleSystem : Renderer
     {
         ArgumentOutOfRangeException.ThrowIfNegative(count);
         FitCapacity();
-        var random = _random ??= new Random(Seed);
+        if (!_randomSeeded)
+        {
+            _random.Reset(Seed);
+            _randomSeeded = true;
+        }
         var toWorld = SimulationSpace == ParticleSimulationSpace.World;
         for (var i = 0; i < count && HasRoom(); i++)
         {
             var (position, direction) = Shape == ParticleShape.Sphere
-                ? EmitterShapes.Sphere(random, ShapeRadius)
-                : EmitterShapes.Cone(random, ShapeRadius, ConeAngle);
+                ? EmitterShapes.Sphere(ref _random, ShapeRadius)
+                : EmitterShapes.Cone(ref _random, ShapeRadius, ConeAngle);
             if (toWorld)
             {
                 position = Transform.TransformPoint(position);

@@ -373,4 +373,27 @@ public sealed class ParticleSystemTests
         Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - before);
         Assert.True(system.ParticleCount > 100);
     }
+
+    [Fact]
+    public void ReplayingAPlayedEffectRepeatsItsParticlesWithoutAllocating()
+    {
+        using var world = new TestWorld(frameTime: 1.0 / 60);
+        var system = Emitter(world);
+        system.Loop = false;
+        system.Bursts = [new ParticleBurst(0f, 8)];
+        system.StartLifetime = 0.2f;
+        system.Play();
+        world.Step();
+        var first = system.Particles[0].Velocity;
+        world.StepSeconds(2);
+        Assert.False(system.IsPlaying);
+
+        var before = GC.GetAllocatedBytesForCurrentThread();
+        system.Play();
+        system.Emit(8);
+        var allocated = GC.GetAllocatedBytesForCurrentThread() - before;
+
+        Assert.Equal(0, allocated);
+        Assert.Equal(first, system.Particles[0].Velocity);
+    }
 }
