@@ -23,14 +23,40 @@ internal static class ObjectCloner
         if (parent is not null && !parent.IsAlive())
             throw new ArgumentException("Cannot instantiate under a destroyed parent.", nameof(parent));
 
-        var remap = new Dictionary<EngineObject, EngineObject>(ReferenceEqualityComparer.Instance);
-        var pairs = new List<(Component Source, Component Copy)>();
-        var copyRoot = CopyTree(sourceRoot, remap, pairs);
-        foreach (var (source, copy) in pairs)
-            AuthoredFields.Copy(source, copy, remap);
+        // Hooks of the copy may instantiate in turn, so each call takes its own maps from the pool.
+        var (remap, pairs) = Rent();
+        T result;
+        SceneObject copyRoot;
+        try
+        {
+            copyRoot = CopyTree(sourceRoot, remap, pairs);
+            foreach (var (source, copy) in pairs)
+                AuthoredFields.Copy(source, copy, remap);
+            result = (T)remap[original];
+        }
+        finally
+        {
+            Return(remap, pairs);
+        }
 
         Place(copyRoot, sourceRoot, parent, worldPositionStays, position, rotation);
-        return (T)remap[original];
+        return result;
+    }
+
+    // Copying a level fills maps of thousands of entries; keeping them saves growing them again each time.
+    [ThreadStatic] private static Stack<(Dictionary<EngineObject, EngineObject>, List<(Component, Component)>)>? _pool;
+
+    private static (Dictionary<EngineObject, EngineObject> Remap, List<(Component, Component)> Pairs) Rent()
+    {
+        _pool ??= new();
+        return _pool.TryPop(out var maps) ? maps : (new Dictionary<EngineObject, EngineObject>(ReferenceEqualityComparer.Instance), []);
+    }
+
+    private static void Return(Dictionary<EngineObject, EngineObject> remap, List<(Component, Component)> pairs)
+    {
+        remap.Clear();
+        pairs.Clear();
+        _pool!.Push((remap, pairs));
     }
 
     private static SceneObject CopyTree(SceneObject source, Dictionary<EngineObject, EngineObject> remap, List<(Component, Component)> pairs)

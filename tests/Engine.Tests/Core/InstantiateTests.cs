@@ -108,6 +108,31 @@ public sealed class InstantiateTests
         Assert.Throws<ArgumentException>(() => EngineObject.Instantiate(obj));
     }
 
+    [Fact]
+    public void A_copy_that_instantiates_while_it_wakes_gets_its_own_references_and_so_does_the_nested_copy()
+    {
+        using var world = new TestWorld();
+        var part = SceneObject.CreateTemplate("part");
+        var partLinker = part.AddComponent<Linker>();
+        partLinker.Self = partLinker;
+        var template = SceneObject.CreateTemplate("holder");
+        var spawner = template.AddComponent<Spawner>();
+        spawner.Part = part;
+        spawner.Self = spawner;
+
+        var first = EngineObject.Instantiate(spawner);
+        var second = EngineObject.Instantiate(spawner);
+
+        foreach (var copy in new[] { first, second })
+        {
+            Assert.Same(copy, copy.Self);
+            var spawned = Assert.IsType<Linker>(copy.Spawned);
+            Assert.Same(spawned, spawned.Self);
+            Assert.NotSame(partLinker, spawned);
+        }
+        Assert.NotSame(first.Spawned, second.Spawned);
+    }
+
     private static void AssertNear(Vector3 expected, Vector3 actual)
         => Assert.True(Vector3.Distance(expected, actual) < 1e-4f, $"expected {expected}, got {actual}");
 
@@ -151,6 +176,20 @@ public sealed class InstantiateTests
         }
 
         public int RuntimeOnlyValue => _runtimeOnly;
+    }
+
+    public sealed class Spawner : Behaviour
+    {
+        public SceneObject? Part;
+        public Spawner? Self;
+
+        public Linker? Spawned { get; private set; }
+
+        protected internal override void Awake()
+        {
+            if (Part is not null && !SceneObject.IsTemplate)
+                Spawned = Instantiate(Part, Transform).GetComponent<Linker>();
+        }
     }
 
     public sealed class Counter : Behaviour
