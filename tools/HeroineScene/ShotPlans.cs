@@ -17,6 +17,7 @@ internal static class ShotPlans
     private const int GateShotFrame = 80;
     private const int WallHitShotFrame = 110;
     private const int BrokenWallShotFrame = 112;
+    private const int DollHitShotFrame = 111;
     private const int DanceCameraFrame = 380;
     private const int DanceShotFrame = 490;
 
@@ -46,6 +47,7 @@ internal static class ShotPlans
         new("gate", GateShotFrame, [new(ChoiceGateTemplate.PATH, new(PropX, 0f, 0f))], [Play(), Hold()]),
         new("goods", 60, [new(MultiItemTemplate.PATH, new(4f, 0f, -0.8f)), new(GoodMultiItemTemplate.PATH, new(4f, 0f, 0.8f))], []),
         new("wallhit", WallHitShotFrame, [new(BrickWallTemplate.BRICK_WALL_PATH, new(PropX, 0f, 0f))], [Play(), Hold()]),
+        new("dollhit", DollHitShotFrame, [new(DollTemplate.STATIONARY_PATH, new(PropX, 0f, 0.4f))], [Play(), Hold()]),
         new("brokenwall", BrokenWallShotFrame, [new(BrickWallTemplate.DAMAGEABLE_WALL_PATH, new(PropX, 0f, 0f))],
         [
             new(PlayFrame - 5, $"raise her score to {HeavyScore}", static director => director.Heroine.Score.SetScore(HeavyScore, false)),

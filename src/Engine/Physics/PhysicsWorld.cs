@@ -5,6 +5,7 @@ using Engine.Timing;
 using Jitter2;
 using Jitter2.Collision;
 using Jitter2.Dynamics;
+using Jitter2.Dynamics.Constraints;
 using Jitter2.LinearMath;
 using JBody = Jitter2.Dynamics.RigidBody;
 
@@ -42,6 +43,9 @@ internal sealed class PhysicsWorld : IFrameSystem, IBroadPhaseFilter, IDisposabl
     private HashSet<long> _triggerKeys = [];
     private HashSet<long> _nextTriggerKeys = [];
     private readonly List<bool> _entered = [];
+    private readonly List<CharacterJoint> _joints = [];
+    private readonly Dictionary<RigidBody, int> _jointGroups = [];
+    private readonly List<RigidBody> _jointed = [];
     private int _nextOrder;
     private int _topology;
     private bool _dirty = true;
@@ -137,6 +141,8 @@ internal sealed class PhysicsWorld : IFrameSystem, IBroadPhaseFilter, IDisposabl
         MarkTopologyChanged();
     }
 
+    public void Register(CharacterJoint joint) => _joints.Add(joint);
+
     public bool LayersCollide(int a, int b) => (_layerCollisions[a] & (1 << b)) != 0;
 
     public void IgnoreLayerCollision(int a, int b, bool ignore)
@@ -172,14 +178,20 @@ internal sealed class PhysicsWorld : IFrameSystem, IBroadPhaseFilter, IDisposabl
             return true;
         var first = a.Owner;
         var second = b.Owner;
-        return !first.IsTrigger && !second.IsTrigger && LayersCollide(first.SceneObject.Layer, second.SceneObject.Layer);
+        return !first.IsTrigger && !second.IsTrigger && LayersCollide(first.SceneObject.Layer, second.SceneObject.Layer)
+            && !Jointed(first.BoundBody, second.BoundBody);
     }
+
+    private bool Jointed(RigidBody? a, RigidBody? b)
+        => _jointGroups.Count > 0 && a is not null && b is not null && a != b
+            && _jointGroups.TryGetValue(a, out var groupA) && _jointGroups.TryGetValue(b, out var groupB) && groupA == groupB;
 
     public void Run()
     {
         var dt = Time.FixedDeltaTime;
         SyncStructure();
         PushBodies(dt);
+        SyncJoints();
         _world.Step(dt, false);
         PullBodies();
         DeliverCollisions();
@@ -196,6 +208,7 @@ internal sealed class PhysicsWorld : IFrameSystem, IBroadPhaseFilter, IDisposabl
     private void SyncStructure()
     {
         _dirty = false;
+        DropDeadJoints();
         var kept = 0;
         for (var i = 0; i < _colliders.Count; i++)
         {
@@ -294,6 +307,100 @@ internal sealed class PhysicsWorld : IFrameSystem, IBroadPhaseFilter, IDisposabl
         _byShapeId[shape.ShapeId] = collider;
         if (bound is not null)
             bound.MassDirty = true;
+    }
+
+    /// <summary>Releases the constraints of destroyed joints and bodies before their bodies leave the world.</summary>
+    private void DropDeadJoints()
+    {
+        var kept = 0;
+        for (var i = 0; i < _joints.Count; i++)
+        {
+            var joint = _joints[i];
+            if (joint.IsDestroyed || joint.Body is null || joint.ConnectedBody is not { IsDestroyed: false })
+                RemoveConstraints(joint);
+            if (joint.IsDestroyed)
+                continue;
+            _joints[kept++] = joint;
+        }
+        _joints.RemoveRange(kept, _joints.Count - kept);
+    }
+
+    /// <summary>
+    /// Builds a joint's constraints once the body on its object moves by physics and drops them while it is
+    /// kinematic (it then follows its transform and holds nothing back); groups the jointed bodies.
+    /// </summary>
+    private void SyncJoints()
+    {
+        _jointGroups.Clear();
+        _jointed.Clear();
+        for (var i = 0; i < _joints.Count; i++)
+        {
+            var joint = _joints[i];
+            var body = joint.Body;
+            var connected = joint.ConnectedBody;
+            var joined = joint.IsLive && body is { IsLive: true, Native: not null } && connected is { IsLive: true, Native: not null } && body != connected;
+            if (!joined)
+            {
+                RemoveConstraints(joint);
+                continue;
+            }
+            Group(body!, connected!);
+            if (body!.Native!.MotionType != MotionType.Dynamic)
+                RemoveConstraints(joint);
+            else if (joint.Socket is null)
+                CreateConstraints(joint, body.Native, connected!.Native!);
+        }
+    }
+
+    private void Group(RigidBody a, RigidBody b)
+    {
+        var hasA = _jointGroups.TryGetValue(a, out var groupA);
+        var hasB = _jointGroups.TryGetValue(b, out var groupB);
+        if (!hasA && !hasB)
+            groupA = groupB = a.Order;
+        else if (!hasA)
+            groupA = groupB;
+        else if (!hasB)
+            groupB = groupA;
+        if (!hasA)
+            Join(a, groupA);
+        if (!hasB)
+            Join(b, groupA);
+        if (groupA == groupB)
+            return;
+        for (var i = 0; i < _jointed.Count; i++)
+        {
+            if (_jointGroups[_jointed[i]] == groupB)
+                _jointGroups[_jointed[i]] = groupA;
+        }
+    }
+
+    private void Join(RigidBody body, int group)
+    {
+        _jointGroups[body] = group;
+        _jointed.Add(body);
+    }
+
+    private void CreateConstraints(CharacterJoint joint, JBody body, JBody connected)
+    {
+        var socket = _world.CreateConstraint<BallSocket>(body, connected);
+        socket.Initialize(ToJitter(joint.Transform.TransformPoint(joint.Anchor)));
+        joint.Socket = socket;
+        if (joint.SwingLimit >= CharacterJoint.FREE_SWING)
+            return;
+        var cone = _world.CreateConstraint<ConeLimit>(body, connected);
+        cone.Initialize(ToJitter(Vector3.Normalize(joint.Transform.TransformDirection(joint.Axis))), AngularLimit.FromDegree(0f, joint.SwingLimit));
+        joint.Cone = cone;
+    }
+
+    private void RemoveConstraints(CharacterJoint joint)
+    {
+        if (joint.Socket is { } socket)
+            _world.Remove(socket);
+        if (joint.Cone is { } cone)
+            _world.Remove(cone);
+        joint.Socket = null;
+        joint.Cone = null;
     }
 
     private JBody CreateStaticBody()

@@ -2,7 +2,7 @@ using System.Numerics;
 using Engine.Core;
 using Engine.Physics;
 
-/// <summary>"Track/DollTarget": the mannequin at the end of a charge level, standing still on a kinematic body until the punch launches it.</summary>
+/// <summary>"Track/DollTarget": the mannequin at the end of a charge level, standing still on a kinematic body until the punch launches it as a ragdoll.</summary>
 public static class DollTargetTemplate
 {
     public const string PATH = "Track/DollTarget";
@@ -20,7 +20,7 @@ public static class DollTargetTemplate
         var body = root.AddComponent<RigidBody>();
         body.Mass = MASS;
         body.IsKinematic = true;
-        var mesh = MannequinFigure.Build(root.Transform, DollTargetAnimator.Build());
+        var mesh = MannequinFigure.Build(root.Transform, DollTargetAnimator.Build(), body);
         mesh.SetBlendShapeWeight(Game.DollTarget.BODY_SHAPE, 0f);
         root.AddComponent<Game.DollTarget>().Setup(mesh);
         return root;

@@ -4,7 +4,7 @@ using Engine.Physics;
 
 /// <summary>
 /// "Track/DollBlocking", the patrolling mannequin the heroine bounces off, and "Track/DollStationary", the one
-/// standing still that she slaps aside; it flies off whole, a stiff mannequin tumbling through the air.
+/// standing still that she slaps aside; it flies off as a ragdoll, limbs flopping.
 /// </summary>
 public static class DollTemplate
 {
@@ -34,7 +34,7 @@ public static class DollTemplate
         var body = root.AddComponent<RigidBody>();
         body.Mass = MASS;
         body.IsKinematic = true;
-        var mesh = MannequinFigure.Build(root.Transform, DollAnimator.Standing());
+        var mesh = MannequinFigure.Build(root.Transform, DollAnimator.Standing(), body);
         mesh.SetBlendShapeWeight(Game.DollStationary.BODY_SHAPE, 0f);
         root.AddComponent<Game.DollStationary>().Setup(mesh);
         return root;

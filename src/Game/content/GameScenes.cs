@@ -28,7 +28,6 @@ public static class GameScenes
         var store = EngineContext.Require().Resources;
         var code = new CodeResourceProvider();
         code.Register(G.CONFIGS_BUNDLE, ReadBundle);
-        code.Register(LoaderViewTemplate.PATH, LoaderViewTemplate.Build);
         store.AddProvider(code);
         RegisterResources(store, LevelResources.DefaultContentRoot);
         SceneManager.Register(LOADER, 0, BuildLoader);
@@ -42,6 +41,9 @@ public static class GameScenes
     public static void RegisterResources(ResourceStore store, string contentRoot)
     {
         LocalizationResources.Load(Engine.Localization.LocalizationService.Current, contentRoot);
+        var windows = new CodeResourceProvider();
+        windows.Register(LoaderViewTemplate.PATH, LoaderViewTemplate.Build);
+        store.AddProvider(windows);
         GameResources.Register(store);
         LevelResources.Register(store, contentRoot);
         CameraResources.Register(store);

@@ -1,11 +1,13 @@
 using System.Numerics;
 using Engine.Animation;
 using Engine.Core;
+using Engine.Physics;
 using Engine.Rendering;
 
 /// <summary>
 /// The dolls' figure: a pale, faceless shop mannequin of a dozen stiff pieces, each bound to its own bone,
-/// about 1.8 units tall with its feet on its origin and facing +Z.
+/// about 1.8 units tall with its feet on its origin and facing +Z. Built with ragdoll parts, its chest, head,
+/// arms and legs carry kinematic bodies, colliders off, jointed to the doll's main body; released, they flop.
 /// </summary>
 public static class MannequinFigure
 {
@@ -43,8 +45,25 @@ public static class MannequinFigure
         (RIGHT_SHIN, RIGHT_THIGH, new Vector3(0f, -0.44f, 0f), Meshes.Capsule, new Vector3(0f, -0.22f, 0f), new Vector3(0.1f, 0.23f, 0.1f)),
     ];
 
-    /// <summary>Builds the figure under <paramref name="parent"/>: bones, pieces and an animator on the figure's root.</summary>
-    public static SkinnedMesh Build(Transform parent, AnimatorController controller)
+    /// <summary>
+    /// The ragdoll parts: bone, the bone its joint hangs from (null: the main body), mass, capsule radius and
+    /// length along the bone (a sphere when the length is 0), the direction the part points in, and its swing limit.
+    /// </summary>
+    private static readonly (string Bone, string? Joint, float Mass, float Radius, float Length, Vector3 Axis, float Swing)[] Parts =
+    [
+        (CHEST, null, 10f, 0.15f, 0.5f, Vector3.UnitY, 35f),
+        (HEAD, CHEST, 4f, 0.12f, 0f, Vector3.UnitY, 40f),
+        (LEFT_UPPER_ARM, CHEST, 3f, 0.05f, 0.6f, -Vector3.UnitY, 110f),
+        (RIGHT_UPPER_ARM, CHEST, 3f, 0.05f, 0.6f, -Vector3.UnitY, 110f),
+        (LEFT_THIGH, null, 6f, 0.07f, 0.9f, -Vector3.UnitY, 75f),
+        (RIGHT_THIGH, null, 6f, 0.07f, 0.9f, -Vector3.UnitY, 75f),
+    ];
+
+    /// <summary>
+    /// Builds the figure under <paramref name="parent"/>: bones, pieces and an animator on the figure's root;
+    /// with <paramref name="mainBody"/>, also the ragdoll parts jointed to it.
+    /// </summary>
+    public static SkinnedMesh Build(Transform parent, AnimatorController controller, RigidBody? mainBody = null)
     {
         var figure = new SceneObject("Mannequin", parent);
         var bones = new Dictionary<string, Transform>(StringComparer.Ordinal);
@@ -67,6 +86,48 @@ public static class MannequinFigure
         }
         mesh.Bind(skeleton);
         figure.AddComponent<Animator>().Controller = controller;
+        if (mainBody is not null)
+            AddRagdoll(bones, mainBody);
         return mesh;
+    }
+
+    // Each part's bone carries its body, so the pieces on the bone and its children follow the body once released.
+    private static void AddRagdoll(Dictionary<string, Transform> bones, RigidBody mainBody)
+    {
+        var bodies = new Dictionary<string, RigidBody>(StringComparer.Ordinal);
+        foreach (var part in Parts)
+        {
+            var bone = bones[part.Bone].SceneObject;
+            AddCollider(bone, part.Radius, part.Length, part.Axis);
+            var body = bone.AddComponent<RigidBody>();
+            body.Mass = part.Mass;
+            body.IsKinematic = true;
+            bodies[part.Bone] = body;
+            var joint = bone.AddComponent<CharacterJoint>();
+            joint.ConnectedBody = part.Joint is null ? mainBody : bodies[part.Joint];
+            joint.Axis = part.Axis;
+            joint.SwingLimit = part.Swing;
+        }
+    }
+
+    private static void AddCollider(SceneObject bone, float radius, float length, Vector3 axis)
+    {
+        Collider collider;
+        if (length <= 0f)
+        {
+            var sphere = bone.AddComponent<SphereCollider>();
+            sphere.Radius = radius;
+            sphere.Center = axis * radius;
+            collider = sphere;
+        }
+        else
+        {
+            var capsule = bone.AddComponent<CapsuleCollider>();
+            capsule.Radius = radius;
+            capsule.Height = length;
+            capsule.Center = axis * (length / 2f);
+            collider = capsule;
+        }
+        collider.Enabled = false;
     }
 }

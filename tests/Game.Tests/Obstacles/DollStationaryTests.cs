@@ -19,7 +19,7 @@ public sealed class DollStationaryTests : IDisposable
     public void Running_past_it_slaps_it_off_to_her_side_without_costing_score(float dollZ, float flightZ, bool rightHand)
     {
         var doll = Doll(new Vector3(3f, 0f, dollZ));
-        var limb = doll.GetComponentsInChildren<RigidBody>().Single(b => b.SceneObject != doll.SceneObject);
+        var limbs = doll.GetComponentsInChildren<RigidBody>().Where(b => b.SceneObject != doll.SceneObject).ToArray();
         var before = _fixture.Score.ScoreProgress = 0.4f;
         var view = _fixture.Character.GetComponentInChildren<Animator>()!;
 
@@ -30,14 +30,47 @@ public sealed class DollStationaryTests : IDisposable
         Assert.True(doll.IsHit);
         var body = doll.GetComponent<RigidBody>()!;
         Assert.False(body.IsKinematic);
-        Assert.False(limb.IsKinematic);
+        Assert.NotEmpty(limbs);
+        Assert.All(limbs, limb => Assert.False(limb.IsKinematic));
+        Assert.All(limbs, limb => Assert.True(limb.GetComponent<Collider>()!.Enabled));
         Assert.True(MathF.Sign(body.Velocity.Z) == flightZ && MathF.Abs(body.Velocity.Z) > 6f, $"flies at {body.Velocity}");
         Assert.True(body.Velocity.Y > 6f, $"flies at {body.Velocity}");
-        Assert.Equal(MathF.Sign(limb.Velocity.Z), flightZ);
+        Assert.All(limbs, limb => Assert.Equal(flightZ, MathF.Sign(limb.Velocity.Z)));
         Assert.Equal(rightHand ? 1f : -1f, view.GetFloat(CharacterAnimatorParameters.SIDE_ATTACK_DIR));
         Assert.False(doll.GetComponentInChildren<Animator>()!.Enabled);
         Assert.Equal(before, _fixture.Score.ScoreProgress, 5);
         Assert.Equal(PlayerStates.Running, _fixture.State);
+    }
+
+    [Fact]
+    public void Slapped_its_limbs_flop_about_their_joints_without_coming_apart()
+    {
+        var doll = Doll(new Vector3(3f, 0f, 0.4f));
+        var joints = doll.GetComponentsInChildren<CharacterJoint>();
+        var rest = joints.ToDictionary(j => j, j => Relative(j));
+        _fixture.RunHolding();
+        _fixture.World.StepUntil(() => doll.IsHit, maxFrames: 200);
+        var widest = 0f;
+
+        for (var i = 0; i < 60; i++)
+        {
+            _fixture.World.Step();
+            foreach (var joint in joints)
+            {
+                var (offset, turn) = Relative(joint);
+                Assert.True(Vector3.Distance(offset, rest[joint].Offset) < 0.08f, $"{joint.Name} came loose: {offset} from {rest[joint].Offset}");
+                widest = MathF.Max(widest, 2f * MathF.Acos(Math.Clamp(MathF.Abs(Quaternion.Dot(turn, rest[joint].Turn)), 0f, 1f)) * 180f / MathF.PI);
+            }
+        }
+
+        Assert.InRange(widest, 10f, 180f);
+
+        // Where the joint's pivot sits in, and how the part turns against, the body it hangs from.
+        static (Vector3 Offset, Quaternion Turn) Relative(CharacterJoint joint)
+        {
+            var parent = joint.ConnectedBody!.Transform;
+            return (parent.InverseTransformPoint(joint.Transform.Position), Quaternion.Inverse(parent.Rotation) * joint.Transform.Rotation);
+        }
     }
 
     [Fact]
@@ -75,14 +108,9 @@ public sealed class DollStationaryTests : IDisposable
         Assert.True(weights.Count > 1, "every doll got the same build");
     }
 
-    // The template, with one limb given its own dynamic body as a level's ragdoll would.
-    private DollStationary Doll(Vector3 feet)
+    private static DollStationary Doll(Vector3 feet)
     {
-        var template = global::Assets.Load<SceneObject>(DollTemplate.STATIONARY_PATH);
-        var arm = template.GetComponentInChildren<Skeleton>(true)!.FindBone(MannequinFigure.LEFT_UPPER_ARM)!;
-        if (arm.SceneObject.GetComponent<RigidBody>() is null)
-            arm.SceneObject.AddComponent<RigidBody>().IsKinematic = false;
-        var doll = global::Assets.Create(template);
+        var doll = global::Assets.Create(global::Assets.Load<SceneObject>(DollTemplate.STATIONARY_PATH));
         doll.Transform.Position = feet;
         return doll.GetComponent<DollStationary>()!;
     }

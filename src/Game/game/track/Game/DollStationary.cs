@@ -63,7 +63,7 @@ public sealed class DollStationary : Behaviour
         {
             if (!body.IsAlive())
                 continue;
-            body.IsKinematic = false;
+            RagdollBone.Of(body).Set(false, true);
             body.Velocity = velocity;
         }
     }

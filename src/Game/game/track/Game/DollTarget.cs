@@ -23,6 +23,9 @@ public sealed class DollTarget : Behaviour
     private const float UPWARD_SPEED = 10f;
     private const float LANDING_WAIT = 1f;
     private const float REST_SPEED = 1f;
+    private const float TOUCH_MARGIN = 0.03f;
+
+    private static readonly List<Collider> Touching = [];
 
     [Authored] private SkinnedMesh? _characterMesh;
 
@@ -50,7 +53,7 @@ public sealed class DollTarget : Behaviour
         {
             if (!body.IsAlive())
                 continue;
-            body.IsKinematic = false;
+            RagdollBone.Of(body).Set(false, true);
             body.Velocity = velocity;
         }
         _animator?.SetBool(FLYING, true);
@@ -88,16 +91,39 @@ public sealed class DollTarget : Behaviour
 
     protected override void FixedUpdate()
     {
-        if (!_isLaunched || _bandContacts == 0 || !_rb.IsAlive() || _rb.IsKinematic)
+        if (!_isLaunched || !_rb.IsAlive() || _rb.IsKinematic || (_bandContacts == 0 && !LimbOnBand()))
             return;
+        _touchedFloor = true;
         var brake = _slideDeceleration * Time.FixedDeltaTime;
-        var velocity = _rb.Velocity;
-        var slide = velocity with { Y = 0f };
-        _rb.Velocity = Slower(slide, brake) with { Y = velocity.Y };
-        _rb.AngularVelocity = Slower(_rb.AngularVelocity, brake);
+        foreach (var body in _ragdollRbs.Prepend(_rb))
+        {
+            if (!body.IsAlive() || body.IsKinematic)
+                continue;
+            var velocity = body.Velocity;
+            body.Velocity = Slower(velocity with { Y = 0f }, brake) with { Y = velocity.Y };
+            body.AngularVelocity = Slower(body.AngularVelocity, brake);
+        }
     }
 
     private static bool IsBand(Collision collision) => collision.SceneObject.GetComponentInParent<ScoreHorizonComponent>() is not null;
+
+    // The limbs can hold the main body off the band it lies on; touching counts for them too.
+    private bool LimbOnBand()
+    {
+        foreach (var body in _ragdollRbs)
+        {
+            if (!body.IsAlive() || body.GetComponent<Collider>() is not { Enabled: true } limb)
+                continue;
+            var bounds = limb.Bounds;
+            Physics.OverlapBox(bounds.Center, bounds.Extents + new Vector3(TOUCH_MARGIN), Quaternion.Identity, Touching, -1, QueryTriggerInteraction.Ignore);
+            foreach (var other in Touching)
+            {
+                if (other.GetComponentInParent<ScoreHorizonComponent>() is not null)
+                    return true;
+            }
+        }
+        return false;
+    }
 
     private static Vector3 Slower(Vector3 velocity, float brake)
     {
