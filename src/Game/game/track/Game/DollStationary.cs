@@ -20,8 +20,7 @@ public sealed class DollStationary : Behaviour
     [Authored] private readonly float _punchSpeed = 8f;
     [Authored] private readonly float _punchUpwardsSpeed = 8f;
     [Authored] private SkinnedMesh? _characterMesh;
-    private RigidBody? _rb;
-    private RigidBody[] _ragdollRbs = [];
+    private DollBodies? _bodies;
     private Animator? _animator;
     private bool _isHit;
 
@@ -31,18 +30,11 @@ public sealed class DollStationary : Behaviour
 
     protected override void Awake()
     {
-        _rb = GetComponent<RigidBody>();
-        _ragdollRbs = [.. GetComponentsInChildren<RigidBody>(true).Where(body => body != _rb)];
-        foreach (var body in _ragdollRbs)
-            body.IsKinematic = true;
+        _bodies = new DollBodies(this);
         _animator = GetComponentInChildren<Animator>(true);
     }
 
-    protected override void Start()
-    {
-        if (_characterMesh.IsAlive())
-            _characterMesh.SetBlendShapeWeight(BODY_SHAPE, Random.Shared.Next(0, MAX_BODY_WEIGHT + 1));
-    }
+    protected override void Start() => DollBodies.RandomBuild(_characterMesh, BODY_SHAPE, MAX_BODY_WEIGHT);
 
     protected override void OnCollisionEnter(Collision collision)
     {
@@ -58,14 +50,7 @@ public sealed class DollStationary : Behaviour
     {
         if (_animator.IsAlive())
             _animator.Enabled = false;
-        var velocity = (direction * _punchSpeed) + (Vector3.UnitY * _punchUpwardsSpeed);
-        foreach (var body in _ragdollRbs.Prepend(_rb))
-        {
-            if (!body.IsAlive())
-                continue;
-            RagdollBone.Of(body).Set(false, true);
-            body.Velocity = velocity;
-        }
+        _bodies?.Release((direction * _punchSpeed) + (Vector3.UnitY * _punchUpwardsSpeed));
     }
 
     private static Character? Heroine(Collision collision)

@@ -31,8 +31,7 @@ public sealed class DollTarget : Behaviour
 
     // Units per second lost each second while it slides or rolls on a band.
     [Authored] private readonly float _slideDeceleration = 60f;
-    private RigidBody? _rb;
-    private RigidBody[] _ragdollRbs = [];
+    private DollBodies? _bodies;
     private Animator? _animator;
     private bool _touchedFloor;
     private bool _isLaunched;
@@ -48,32 +47,18 @@ public sealed class DollTarget : Behaviour
         if (_isLaunched)
             return;
         _isLaunched = true;
-        var velocity = (Vector3.UnitY * UPWARD_SPEED) + (Vector3.UnitX * distance);
-        foreach (var body in _ragdollRbs.Prepend(_rb))
-        {
-            if (!body.IsAlive())
-                continue;
-            RagdollBone.Of(body).Set(false, true);
-            body.Velocity = velocity;
-        }
+        _bodies?.Release((Vector3.UnitY * UPWARD_SPEED) + (Vector3.UnitX * distance));
         _animator?.SetBool(FLYING, true);
         StartRoutine(Land());
     }
 
     protected override void Awake()
     {
-        _rb = GetComponent<RigidBody>();
-        _ragdollRbs = [.. GetComponentsInChildren<RigidBody>(true).Where(body => body != _rb)];
-        foreach (var body in _ragdollRbs)
-            body.IsKinematic = true;
+        _bodies = new DollBodies(this);
         _animator = GetComponentInChildren<Animator>(true);
     }
 
-    protected override void Start()
-    {
-        if (_characterMesh.IsAlive())
-            _characterMesh.SetBlendShapeWeight(BODY_SHAPE, Random.Shared.Next(0, MAX_BODY_WEIGHT + 1));
-    }
+    protected override void Start() => DollBodies.RandomBuild(_characterMesh, BODY_SHAPE, MAX_BODY_WEIGHT);
 
     protected override void OnCollisionEnter(Collision collision)
     {
@@ -91,11 +76,11 @@ public sealed class DollTarget : Behaviour
 
     protected override void FixedUpdate()
     {
-        if (!_isLaunched || !_rb.IsAlive() || _rb.IsKinematic || (_bandContacts == 0 && !LimbOnBand()))
+        if (!_isLaunched || _bodies?.Main is not { } main || !main.IsAlive() || main.IsKinematic || (_bandContacts == 0 && !LimbOnBand()))
             return;
         _touchedFloor = true;
         var brake = _slideDeceleration * Time.FixedDeltaTime;
-        foreach (var body in _ragdollRbs.Prepend(_rb))
+        foreach (var body in _bodies.All)
         {
             if (!body.IsAlive() || body.IsKinematic)
                 continue;
@@ -110,7 +95,7 @@ public sealed class DollTarget : Behaviour
     // The limbs can hold the main body off the band it lies on; touching counts for them too.
     private bool LimbOnBand()
     {
-        foreach (var body in _ragdollRbs)
+        foreach (var body in _bodies!.Parts)
         {
             if (!body.IsAlive() || body.GetComponent<Collider>() is not { Enabled: true } limb)
                 continue;
@@ -138,7 +123,7 @@ public sealed class DollTarget : Behaviour
         yield return Wait.Until(() => _touchedFloor);
         if (_animator.IsAlive())
             _animator.Enabled = false;
-        yield return Wait.Until(() => !_rb.IsAlive() || _rb.Velocity.Length() <= REST_SPEED);
+        yield return Wait.Until(() => _bodies?.Main is not { } main || !main.IsAlive() || main.Velocity.Length() <= REST_SPEED);
         RunningLevel().Victory(true);
     }
 
