@@ -9,6 +9,7 @@ public static class FinishResources
 {
     public const string DANCE = "Finishes/Dance";
     public const string FINISH_TRIGGER = "Track/FinishTrigger";
+    public const string SECURITY_GATE = "Track/SecurityGate";
 
     /// <summary>Where along the dance finish (+X from its origin) the heroine crossing starts it: before her walk to the stage begins.</summary>
     public const float ENTRY_X = -2f;
@@ -22,6 +23,8 @@ public static class FinishResources
     private static readonly Vector4 SuitColor = new(0.16f, 0.18f, 0.26f, 1f);
     private static readonly Vector4 TieColor = new(0.8f, 0.15f, 0.25f, 1f);
     private static readonly Vector4 LineColor = new(1f, 1f, 1f, 1f);
+    private static readonly Vector4 GateFrameColor = new(0.25f, 0.27f, 0.32f, 1f);
+    private static readonly Vector4 ScannerColor = new(0.3f, 0.85f, 1f, 1f);
 
     public static void Register(ResourceStore store)
     {
@@ -29,6 +32,7 @@ public static class FinishResources
         var code = new CodeResourceProvider();
         code.Register(DANCE, BuildDance);
         code.Register(FINISH_TRIGGER, BuildFinishTrigger);
+        code.Register(SECURITY_GATE, BuildSecurityGate);
         store.AddProvider(code);
     }
 
@@ -64,6 +68,23 @@ public static class FinishResources
         trigger.Center = new Vector3(0f, 1.5f, 0f);
         root.AddComponent<Game.FinishTrigger>();
         Box(root.Transform, "Line", new Vector3(0f, 0.03f, 0f), new Vector3(0.6f, 0.06f, 6f), LineColor);
+        return root;
+    }
+
+    /// <summary>
+    /// A scanner arch across the track that checks her score as she runs through: enough and she runs on, too
+    /// little and the level is lost there.
+    /// </summary>
+    private static SceneObject BuildSecurityGate()
+    {
+        var root = SceneObject.CreateTemplate("SecurityGate");
+        var check = root.AddComponent<Game.FinishLevels.SecurityCheck>();
+        check.ContinueWalk = true;
+        AddEntry(root.Transform, check);
+        foreach (var side in (ReadOnlySpan<float>)[-3.2f, 3.2f])
+            Box(root.Transform, side < 0f ? "PostLeft" : "PostRight", new Vector3(0f, 1.6f, side), new Vector3(0.4f, 3.2f, 0.4f), GateFrameColor);
+        Box(root.Transform, "Beam", new Vector3(0f, 3.35f, 0f), new Vector3(0.5f, 0.3f, 6.8f), GateFrameColor);
+        Box(root.Transform, "Scanner", new Vector3(0f, 3.15f, 0f), new Vector3(0.2f, 0.1f, 6f), ScannerColor);
         return root;
     }
 

@@ -48,7 +48,8 @@ public sealed class LevelPlaythroughTests
         run.PlayWithBot();
 
         Assert.Equal(EnumLevelResult.WIN, Assert.Single(run.Results).Result);
-        Assert.Empty(run.Finishes);
+        // She passed the security gate before the charge.
+        Assert.Equal([true], run.Finishes);
         Assert.True(doll.IsLaunched);
         Assert.True(doll.GetComponent<RigidBody>()!.Velocity.Length() <= 1f);
         var x = doll.Transform.Position.X;
@@ -71,6 +72,20 @@ public sealed class LevelPlaythroughTests
         Assert.Equal([false], run.Finishes);
         Assert.DoesNotContain(run.Results, static result => result.Result == EnumLevelResult.WIN);
         Assert.Equal(0, run.EarnedCoins);
+        Assert.True(run.Level.Character!.Score.Progress < run.Level.RequiredProgress);
+    }
+
+    [Theory]
+    [MemberData(nameof(ChargeLevels))]
+    public void Running_straight_into_a_charge_level_is_stopped_at_its_security_gate(uint id)
+    {
+        using var run = new ContentLevelRun(id);
+
+        run.PlayStraight();
+
+        Assert.Equal([false], run.Finishes);
+        Assert.Equal((EnumLevelResult.FAIL, "low_score"), Assert.Single(run.Results));
+        Assert.False(run.Doll!.IsLaunched);
         Assert.True(run.Level.Character!.Score.Progress < run.Level.RequiredProgress);
     }
 }
