@@ -2,7 +2,7 @@ using Engine.Core;
 using Engine.Localization;
 using Engine.UI;
 
-/// <summary>A text whose authored content is a localization term, shown translated.</summary>
+/// <summary>A text whose authored content is a localization term, shown translated, and again when the language changes.</summary>
 public sealed class LanguageItem : Behaviour
 {
     public Text? text;
@@ -10,11 +10,27 @@ public sealed class LanguageItem : Behaviour
     /// <summary>The term read from the text when it started.</summary>
     public string term = string.Empty;
 
+    private LocalizationService? _localization;
+
     protected override void Start()
     {
         if (!text.IsAlive())
             return;
         term = text.Content;
-        text.Content = LocalizationService.Current.Translate(term);
+        _localization = LocalizationService.Current;
+        _localization.OnLanguageChanged += Translate;
+        Translate();
+    }
+
+    protected override void OnDestroy()
+    {
+        if (_localization is not null)
+            _localization.OnLanguageChanged -= Translate;
+    }
+
+    private void Translate()
+    {
+        if (text.IsAlive())
+            text.Content = _localization!.Translate(term);
     }
 }

@@ -36,6 +36,24 @@ public sealed class ChangeLanguageTests : IDisposable
     }
 
     [Fact]
+    public void An_open_caption_follows_a_language_change_and_a_destroyed_one_is_left_alone()
+    {
+        _localization.SetLanguage("en");
+        var root = LanguageDropdownTemplate.Build(Canvas());
+        var caption = root.Transform.Find("Caption")!.SceneObject.GetComponent<Text>()!;
+        _world.Step();
+        Assert.Equal("Language", caption.Content);
+
+        _localization.SetLanguage("de");
+        Assert.Equal("Sprache", caption.Content);
+
+        EngineObject.Destroy(root);
+        _world.Step();
+        _localization.SetLanguage("es");
+        Assert.Empty(_world.Errors);
+    }
+
+    [Fact]
     public void A_hidden_drop_down_no_longer_changes_the_language()
     {
         var root = LanguageDropdownTemplate.Build(Canvas());
