@@ -59,6 +59,7 @@ public static class GameScenes
         AdsResources.Register(store);
         WindowResources.Register(store);
         AnalyticsResources.Register(store);
+        SceneryResources.Register(store);
     }
 
     private static TextAsset ReadBundle()

@@ -4,19 +4,25 @@ using Engine.Rendering;
 /// <summary>"Main/Locations": the calm tutorial scenery and the four sceneries the levels cycle through.</summary>
 public static class LocationsTemplate
 {
+    public const string TUTORIAL = "Tutorial";
+    public const string BEACH = "Beach";
+    public const string CITY_NIGHT = "CityNight";
+    public const string GARDEN = "Garden";
+    public const string SNOW = "Snow";
+
     private const int PREVIEW_SIZE = 64;
     private const float PREVIEW_HORIZON = 0.7f;
 
     public static LocationsSet Build() => new()
     {
         Name = "Locations",
-        tutorialLocation = Location("Tutorial", Rgb(0.56f, 0.74f, 0.93f), Rgb(0.93f, 0.91f, 0.98f), Rgb(0.72f, 0.74f, 0.80f)),
+        tutorialLocation = Location(TUTORIAL, Rgb(0.56f, 0.74f, 0.93f), Rgb(0.93f, 0.91f, 0.98f), Rgb(0.72f, 0.74f, 0.80f)),
         locations =
         [
-            Location("Beach", Rgb(0.12f, 0.74f, 0.80f), Rgb(0.98f, 0.88f, 0.66f), Rgb(0.86f, 0.72f, 0.48f)),
-            Location("CityNight", Rgb(0.24f, 0.10f, 0.44f), Rgb(0.78f, 0.32f, 0.70f), Rgb(0.20f, 0.18f, 0.28f)),
-            Location("Garden", Rgb(0.52f, 0.84f, 0.58f), Rgb(1.00f, 0.78f, 0.86f), Rgb(0.36f, 0.62f, 0.34f)),
-            Location("Snow", Rgb(0.66f, 0.82f, 0.96f), Rgb(0.97f, 0.98f, 1.00f), Rgb(0.84f, 0.88f, 0.94f)),
+            Location(BEACH, Rgb(0.12f, 0.74f, 0.80f), Rgb(0.98f, 0.88f, 0.66f), Rgb(0.86f, 0.72f, 0.48f)),
+            Location(CITY_NIGHT, Rgb(0.24f, 0.10f, 0.44f), Rgb(0.78f, 0.32f, 0.70f), Rgb(0.20f, 0.18f, 0.28f)),
+            Location(GARDEN, Rgb(0.52f, 0.84f, 0.58f), Rgb(1.00f, 0.78f, 0.86f), Rgb(0.36f, 0.62f, 0.34f)),
+            Location(SNOW, Rgb(0.66f, 0.82f, 0.96f), Rgb(0.97f, 0.98f, 1.00f), Rgb(0.84f, 0.88f, 0.94f)),
         ],
     };
 

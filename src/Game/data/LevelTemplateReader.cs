@@ -13,6 +13,9 @@ internal sealed class LevelTemplateReader
 {
     private const string TEMPLATE_KEY = "template";
 
+    // The yaw of a runway along +X, the frame that positions and rotations are written in.
+    private const float RUNWAY_YAW = 90f;
+
     private static readonly JsonDocumentOptions Options = new() { CommentHandling = JsonCommentHandling.Skip, AllowTrailingCommas = true };
 
     // The only component types a level file may name; nothing else is ever looked up by name.
@@ -39,6 +42,7 @@ internal sealed class LevelTemplateReader
     private readonly Dictionary<string, SceneObject> _ids = new(StringComparer.Ordinal);
     private readonly List<Action> _links = [];
     private readonly Dictionary<Vector4, Material> _materials = [];
+    private Game.RunwayPath? _runway;
 
     /// <param name="file">The file's name as errors show it.</param>
     /// <param name="templates">The object template at a resource path, or none.</param>
@@ -51,15 +55,25 @@ internal sealed class LevelTemplateReader
     public SceneObject Read(string text)
     {
         using var document = Parse(text);
-        var json = new LevelJson(document.RootElement, _file, "$").Keys("name", "id", "position", "rotation", "scale", "components", "children");
+        var json = new LevelJson(document.RootElement, _file, "$").Keys("name", "id", "position", "rotation", "scale", "track", "components", "children");
         var root = SceneObject.CreateTemplate(json.TryGet("name", out var name) ? name.String() : Path.GetFileNameWithoutExtension(_file));
-        ReadPlainBody(json, root);
+        ReadIdentity(json, root);
+        ReadComponents(json, root);
+        var level = root.GetComponent<Level>() ?? throw json.Error("the root needs a Level component");
+        if (json.TryGet("track", out var track))
+            LayTrack(track, root, level);
+        ReadChildren(json, root);
         // References and listeners may point at objects declared further down, so they are bound last.
         foreach (var link in _links)
             link();
-        if (root.GetComponent<Level>() is null)
-            throw json.Error("the root needs a Level component");
         return root;
+    }
+
+    private void LayTrack(LevelJson json, SceneObject root, Level level)
+    {
+        var plan = RunwayPlanReader.Read(json, DecorationSets.Locations);
+        _runway = RunwayLayout.Build(root, plan, path => _templates(path) ?? throw json.Error("no object template at \"" + path + "\""));
+        level.Location = plan.Location;
     }
 
     private JsonDocument Parse(string text)
@@ -84,7 +98,7 @@ internal sealed class LevelTemplateReader
 
     private void ReadPlain(LevelJson json, Transform parent)
     {
-        json.Keys("name", "id", "position", "rotation", "scale", "layer", "components", "children");
+        json.Keys("name", "id", "position", "at", "rotation", "scale", "layer", "components", "children");
         var obj = new SceneObject(json.TryGet("name", out var name) ? name.String() : "Object", parent);
         if (json.TryGet("layer", out var layer))
             obj.Layer = TrackLayers.ByName(layer.String()) ?? throw layer.Error("unknown layer \"" + layer.String() + "\"; expected " + TrackLayers.GROUND + " or " + TrackLayers.PIT);
@@ -94,11 +108,21 @@ internal sealed class LevelTemplateReader
     private void ReadPlainBody(LevelJson json, SceneObject obj)
     {
         ReadIdentity(json, obj);
+        ReadComponents(json, obj);
+        ReadChildren(json, obj);
+    }
+
+    private void ReadComponents(LevelJson json, SceneObject obj)
+    {
         if (json.TryGet("components", out var components))
         {
             foreach (var component in components.Items())
                 ReadComponent(component, obj);
         }
+    }
+
+    private void ReadChildren(LevelJson json, SceneObject obj)
+    {
         if (json.TryGet("children", out var children))
         {
             foreach (var child in children.Items())
@@ -108,7 +132,7 @@ internal sealed class LevelTemplateReader
 
     private void ReadInstance(LevelJson json, Transform parent)
     {
-        json.Keys(TEMPLATE_KEY, "name", "id", "position", "rotation", "scale", "fields", "references", "listeners");
+        json.Keys(TEMPLATE_KEY, "name", "id", "position", "at", "rotation", "scale", "fields", "references", "listeners");
         var path = json.Get(TEMPLATE_KEY);
         var template = _templates(path.String()) ?? throw path.Error("no object template at \"" + path.String() + "\"");
         var copy = EngineObject.Instantiate(template, parent);
@@ -125,10 +149,25 @@ internal sealed class LevelTemplateReader
             if (!_ids.TryAdd(id.String(), obj))
                 throw id.Error("duplicate id \"" + id.String() + "\"");
         }
-        if (json.TryGet("position", out var position))
+        var hasPosition = json.TryGet("position", out var position);
+        if (hasPosition)
             obj.Transform.LocalPosition = position.Vector3();
-        if (json.TryGet("rotation", out var rotation))
-            obj.Transform.LocalEulerAngles = rotation.Vector3();
+        var yaw = 0f;
+        if (json.TryGet("at", out var at))
+        {
+            if (hasPosition)
+                throw at.Error("give either \"position\" or \"at\"");
+            if (_runway is null)
+                throw at.Error("\"at\" places along the level's \"track\", and this level has none");
+            if (obj.Transform.Parent != _runway.Transform)
+                throw at.Error("\"at\" places only the children of the level's root");
+            var place = at.Vector3();
+            obj.Transform.LocalPosition = _runway.PointAt(place.X, place.Z, place.Y);
+            yaw = _runway.YawAt(place.X) - RUNWAY_YAW;
+        }
+        var hasRotation = json.TryGet("rotation", out var rotation);
+        if (hasRotation || yaw != 0f)
+            obj.Transform.LocalEulerAngles = (hasRotation ? rotation.Vector3() : Vector3.Zero) + new Vector3(0f, yaw, 0f);
         if (json.TryGet("scale", out var scale))
             obj.Transform.LocalScale = scale.Vector3();
     }

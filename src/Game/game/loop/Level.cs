@@ -45,6 +45,10 @@ public sealed class Level : Behaviour
     [field: Authored]
     public Game.Character? Character { get; set; }
 
+    /// <summary>The location whose sky and scenery the level is built in; empty for the player's current location.</summary>
+    [field: Authored]
+    public string Location { get; set; } = "";
+
     /// <summary>Coins this run has paid into the session.</summary>
     internal Session? Session { get; set; }
 
@@ -54,7 +58,7 @@ public sealed class Level : Behaviour
         CameraManager.SetTarget(Character.IsAlive() ? Character.Transform : null, true);
         CameraManager.Activate(CameraTypeEnum.START);
         GameOver = false;
-        G.Instance.Locations.ApplyCurrentLocationSettings();
+        G.Instance.Locations.ApplyLocationSettings(Location);
         if (_autoCalculateItemScore)
             CalibrateItemScore();
     }

@@ -31,6 +31,13 @@ public sealed class LocationsSet : DataAsset
 
     public void ApplyCurrentLocationSettings() => ApplyLocationSettings(GetCurrentLocation());
 
+    /// <summary>Applies the location called <paramref name="name"/>, or the current one when no location has that name.</summary>
+    public void ApplyLocationSettings(string name) => ApplyLocationSettings(Find(name) ?? GetCurrentLocation());
+
+    /// <summary>The tutorial's or a cycle's location called <paramref name="name"/>, or none.</summary>
+    public LocationConfig? Find(string name)
+        => tutorialLocation.Name == name ? tutorialLocation : Array.Find(locations, location => location.Name == name);
+
     public void SetLocation(int index)
     {
         if (index >= 0 && index < LocationCount)
