@@ -118,5 +118,20 @@ public sealed class RunwayPath : Component
         return best;
     }
 
-    public static Vector3 Heading(float yaw) => Vector3.Transform(Vector3.UnitZ, Rotations.Euler(0f, yaw, 0f));
+    /// <summary>The direction a yaw faces; quarter turns come out exact, so a straight runway stays on whole numbers.</summary>
+    public static Vector3 Heading(float yaw)
+    {
+        var quarters = yaw / 90f;
+        if (quarters == MathF.Round(quarters))
+        {
+            return ((((int)quarters % 4) + 4) % 4) switch
+            {
+                0 => Vector3.UnitZ,
+                1 => Vector3.UnitX,
+                2 => -Vector3.UnitZ,
+                _ => -Vector3.UnitX,
+            };
+        }
+        return Vector3.Transform(Vector3.UnitZ, Rotations.Euler(0f, yaw, 0f));
+    }
 }
