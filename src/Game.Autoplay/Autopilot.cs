@@ -14,7 +14,7 @@ public sealed class Autopilot : Behaviour
 {
     private const string RUNWAY = "Runway";
 
-    // How far ahead (along +X) things count, and how fast she runs and may steer to reach them.
+    // How far ahead along the track things count, and how fast she runs and may steer to reach them.
     private const float LOOKAHEAD = 16f;
     private const float RUN_SPEED = 8f;
     private const float STEER_SPEED = 5f;
@@ -51,10 +51,11 @@ public sealed class Autopilot : Behaviour
     private ScriptedInput? _input;
     private FinalSequenceMeterWindow? _meter;
     private global::Level? _level;
+    private TrackFrame _track = new(null);
     private float _laneMin;
     private float _laneMax;
 
-    /// <summary>The lateral (world Z) position the bot steers toward this frame.</summary>
+    /// <summary>The offset across the track (world Z on a straight track) the bot steers toward this frame.</summary>
     public float TargetZ { get; private set; }
 
     /// <summary>Starts playing <paramref name="level"/> through <paramref name="input"/>.</summary>
@@ -63,20 +64,25 @@ public sealed class Autopilot : Behaviour
         ArgumentNullException.ThrowIfNull(input);
         ArgumentNullException.ThrowIfNull(level);
         var character = level.Character ?? throw new InvalidOperationException(level.Name + " has no heroine.");
-        var runway = level.Transform.Find(RUNWAY)?.SceneObject.GetComponent<Collider>()
-            ?? throw new InvalidOperationException(level.Name + " has no runway collider.");
         _input = input;
         _level = level;
+        var path = level.GetComponent<RunwayPath>();
+        _track = new TrackFrame(path);
+        var runway = path is null ? RunwayBounds(level) : new Bounds(Vector3.Zero, new Vector3(0f, 0f, path.Width));
         var halfWidth = HalfWidth(character.SceneObject);
-        _laneMin = runway.Bounds.Min.Z + halfWidth + EDGE_MARGIN;
-        _laneMax = runway.Bounds.Max.Z - halfWidth - EDGE_MARGIN;
+        _laneMin = runway.Min.Z + halfWidth + EDGE_MARGIN;
+        _laneMax = runway.Max.Z - halfWidth - EDGE_MARGIN;
         _items.Clear();
         _items.AddRange(level.GetComponentsInChildren<ScoreItem>(true));
         _walls.Clear();
         _walls.AddRange(level.GetComponentsInChildren<BrickWall>(true));
-        TargetZ = character.Transform.Position.Z;
+        TargetZ = _track.ToTrack(character.Transform.Position).Z;
         input.PointerDown(ScreenCentre());
     }
+
+    private static Bounds RunwayBounds(global::Level level)
+        => level.Transform.Find(RUNWAY)?.SceneObject.GetComponent<Collider>()?.Bounds
+            ?? throw new InvalidOperationException(level.Name + " has no runway collider.");
 
     protected override void Update()
     {
@@ -94,7 +100,7 @@ public sealed class Autopilot : Behaviour
             Charge(_input);
             return;
         }
-        var here = character.Transform.Position;
+        var here = _track.ToTrack(character.Transform.Position);
         var halfWidth = HalfWidth(character.SceneObject);
         TargetZ = BestLane(here, halfWidth, character.Score.ScoreProgress);
         Steer(character, here.Z);
@@ -121,7 +127,7 @@ public sealed class Autopilot : Behaviour
             input.PointerDown(ScreenCentre());
         var speedZ = Math.Clamp((TargetZ - z) * STEER_GAIN, -STEER_SPEED, STEER_SPEED);
         // Steering moves her along her right; the drag of one frame is spent in one physics step.
-        var rightSpeed = speedZ * character.Transform.Right.Z;
+        var rightSpeed = speedZ * Vector3.Dot(character.Transform.Right, _track.LeftAt(character.Transform.Position));
         var drag = rightSpeed * STEP / DRAG_SENSITIVITY * Screen.Width;
         var next = input.PointerPosition + new Vector2(drag, 0f);
         if (MathF.Abs(next.X - (Screen.Width / 2f)) > GRIP_BAND * Screen.Width)
@@ -158,12 +164,12 @@ public sealed class Autopilot : Behaviour
             if (!item.IsAlive() || !item.SceneObject.ActiveInHierarchy || item.GetComponent<Collider>() is not { Enabled: true } collider)
                 continue;
             var good = item.ScorePercentage >= 0f;
-            value += Meet(collider.Bounds, lane, here, halfWidth, good ? GOOD_VALUE : BAD_VALUE, good ? TAKE_MARGIN : AVOID_MARGIN);
+            value += Meet(_track.ToTrack(collider.Bounds), lane, here, halfWidth, good ? GOOD_VALUE : BAD_VALUE, good ? TAKE_MARGIN : AVOID_MARGIN);
         }
         foreach (var wall in _walls)
         {
             if (wall.IsAlive() && wall.SceneObject.ActiveInHierarchy && wall.Collider.Enabled && !CanBreak(wall, score))
-                value += Meet(wall.Collider.Bounds, lane, here, halfWidth, WALL_VALUE, AVOID_MARGIN);
+                value += Meet(_track.ToTrack(wall.Collider.Bounds), lane, here, halfWidth, WALL_VALUE, AVOID_MARGIN);
         }
         return value;
     }
