@@ -9,6 +9,7 @@ public static class SceneryResources
         var code = new CodeResourceProvider();
         foreach (var (path, build) in SceneryProps.Builders)
             code.Register(path, build);
+        code.Register("Track/TurnTrigger", TempTurn.Build);
         store.AddProvider(code);
     }
 }

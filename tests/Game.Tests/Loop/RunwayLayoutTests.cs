@@ -1,4 +1,5 @@
 using System.Numerics;
+using Engine.Core;
 using Engine.Rendering;
 
 namespace Game.Tests.Loop;
@@ -92,6 +93,55 @@ public sealed class RunwayLayoutTests : IDisposable
             Assert.Equal(1f, Vector3.Dot(prop.Forward, towardRunway), 3);
             Assert.Equal(5f, MathF.Abs(prop.Position.Z), 3);
         }
+    }
+
+    [Fact]
+    public void A_track_of_segments_turns_at_square_corners_and_places_along_its_line()
+    {
+        _files.Write(1, Level("""{"location": "Beach", "segments": [{"length": 50}, {"turn": 90, "length": 40}, {"turn": -90, "length": 30}]}""",
+            """{"name": "AfterTurn", "at": [70, 0.5, 1], "rotation": [0, 10, 0]}"""));
+
+        var level = EngineObject.Instantiate(global::Assets.Load<Level>("Levels/Level1")!);
+        var root = level.Transform;
+        var path = level.GetComponent<RunwayPath>()!;
+
+        Assert.Equal([90f, 180f, 90f], path.Yaws);
+        Assert.Equal(118f, path.EndDistance);
+        Assert.Equal(new Vector3(48f, -0.05f, 0f), Round(root.Find("Corner 1")!.Position));
+        Assert.Equal(new Vector3(48f, -0.05f, -40f), Round(root.Find("Corner 2")!.Position));
+        // The second segment runs along -Z between the half corners at its ends.
+        var second = root.Find("Runway 1")!.SceneObject.GetComponent<Engine.Physics.BoxCollider>()!.Bounds;
+        Assert.Equal((new Vector3(45f, -0.1f, -37f), new Vector3(51f, 0f, -3f)), (Round(second.Min), Round(second.Max)));
+
+        // Each corner's trigger stands a turning radius before it and turns her onto the next heading.
+        var turn = root.Find("Turn 1")!;
+        Assert.Equal(Round(new Vector3(48f - RunwayLayout.TurnRadius, 0f, 0f)), Round(turn.Position));
+        var trigger = turn.SceneObject.GetComponent<CharacterTurnTrigger>()!;
+        Assert.Equal(new Vector3(0f, 0f, -1f), Round(Vector3.Transform(trigger.Direction, turn.Rotation)));
+        var secondTurn = root.Find("Turn 2")!;
+        Assert.Equal(new Vector3(1f, 0f, 0f), Round(Vector3.Transform(secondTurn.SceneObject.GetComponent<CharacterTurnTrigger>()!.Direction, secondTurn.Rotation)));
+
+        var placed = root.Find("AfterTurn")!;
+        Assert.Equal(new Vector3(49f, 0.5f, -22f), Round(placed.Position));
+        Assert.Equal(100f, placed.EulerAngles.Y, 3);
+
+        foreach (var (distance, offset) in new[] { (10f, 0f), (47f, -2f), (60f, 2.5f), (88f, -1f), (100f, 1f), (117f, 0f) })
+        {
+            var point = path.Locate(path.PointAt(distance, offset));
+            Assert.Equal((distance, offset), (MathF.Round(point.Distance, 3), MathF.Round(point.Offset, 3)));
+        }
+
+        // Scenery keeps clear of the corners, and the ground lies under every piece of the runway.
+        var ground = root.Find("Ground")!.SceneObject.GetComponent<Engine.Physics.BoxCollider>()!.Bounds;
+        foreach (var piece in root.Children.Where(static c => c.Name.StartsWith("Runway", StringComparison.Ordinal) || c.Name.StartsWith("Corner", StringComparison.Ordinal)))
+        {
+            var bounds = piece.SceneObject.GetComponent<Engine.Physics.BoxCollider>()!.Bounds;
+            Assert.True(ground.Min.X <= bounds.Min.X && ground.Max.X >= bounds.Max.X && ground.Min.Z <= bounds.Min.Z && ground.Max.Z >= bounds.Max.Z, piece.Name);
+        }
+        var corners = new[] { new Vector3(48f, 0f, 0f), new Vector3(48f, 0f, -40f) };
+        var scenery = root.Find("Scenery")!.Children.ToList();
+        Assert.NotEmpty(scenery);
+        Assert.All(scenery, prop => Assert.True(corners.Min(c => Vector3.Distance(c, prop.Position)) > 5f, prop.Name + " at " + prop.Position));
     }
 
     private static Vector3 Round(Vector3 v) => new(MathF.Round(v.X, 3), MathF.Round(v.Y, 3), MathF.Round(v.Z, 3));
