@@ -199,7 +199,7 @@ public static class ResourceCatalogue
     public static class Levels
     {
         public const string FOLDER = LevelTemplateProvider.FOLDER;
-        public const string PREFIX = "UI/Windows/Level";
+        public const string PREFIX = FOLDER + "/Level";
 
         public static string PathOf(uint id) => PREFIX + id.ToString(CultureInfo.InvariantCulture);
 
