@@ -1,4 +1,5 @@
 using BenchmarkDotNet.Attributes;
+using Content;
 using Engine.Core;
 using Engine.Hosting;
 using Engine.Scenes;

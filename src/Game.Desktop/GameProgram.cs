@@ -1,4 +1,5 @@
 using System.Globalization;
+using Content;
 using Engine.Desktop;
 using Engine.Hosting;
 using Engine.InputSystem;

@@ -1,4 +1,5 @@
 using System.Diagnostics;
+using Content;
 using Engine.Desktop;
 using Engine.Hosting;
 using Engine.InputSystem;

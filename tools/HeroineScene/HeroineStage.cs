@@ -1,4 +1,6 @@
 using System.Numerics;
+using Content;
+using Content.Templates;
 using Engine.Core;
 using Engine.Hosting;
 using Engine.InputSystem;
@@ -36,7 +38,7 @@ internal sealed class HeroineStage(ShotPlan plan, ScriptedInput input, TextWrite
         GameSettings.Load(configs.Get<ConfGameLevels>("@game_levels"), configs.Get<ConfGameBuffs>("@game_buffs"));
         Save.Progress.Load(GameData.CreateInitial());
 
-        GameScenes.RegisterResources(EngineContext.Require().Resources, LevelResources.DefaultContentRoot);
+        GameScenes.RegisterResources(EngineContext.Require().Resources, GameScenes.DefaultContentRoot);
         SceneManager.Register(Scene, 0, Build);
         SceneManager.LoadScene(Scene);
     }
@@ -56,12 +58,12 @@ internal sealed class HeroineStage(ShotPlan plan, ScriptedInput input, TextWrite
 
         // A level holds her, as in the game; it is never started, the steps drive her directly.
         var level = new SceneObject(nameof(Level)).AddComponent<Level>();
-        var template = Assets.Load<SceneObject>(HeroineTemplate.PATH);
+        var template = Assets.Load<SceneObject>(ResourceCatalogue.Heroine.CHARACTER);
         var heroine = EngineObject.Instantiate(template, Vector3.Zero, Rotations.LookRotation(Vector3.UnitX), level.Transform);
         var character = heroine.GetComponent<Character>() ?? throw new InvalidOperationException("The heroine has no hub.");
         level.Character = character;
         // Her first hair style, as a fresh wardrobe gives her; the template alone comes without hair.
-        character.SkinChanger.SetHair(HeroineHair.FOLDER + FirstHairStyle);
+        character.SkinChanger.SetHair(ResourceCatalogue.Heroine.Hair.PathOf(FirstHairStyle));
         foreach (var prop in plan.Props)
         {
             var placed = Assets.Load<SceneObject>(prop.Path);

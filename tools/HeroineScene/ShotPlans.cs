@@ -1,4 +1,5 @@
 using System.Numerics;
+using Content;
 using Engine.Core;
 using Game;
 
@@ -44,17 +45,17 @@ internal static class ShotPlans
             AddDressStep(30),
             AddDressStep(75),
         ]),
-        new("gate", GateShotFrame, [new(ChoiceGateTemplate.PATH, new(PropX, 0f, 0f))], [Play(), Hold()]),
-        new("goods", 60, [new(MultiItemTemplate.PATH, new(4f, 0f, -0.8f)), new(GoodMultiItemTemplate.PATH, new(4f, 0f, 0.8f))], []),
-        new("wallhit", WallHitShotFrame, [new(BrickWallTemplate.BRICK_WALL_PATH, new(PropX, 0f, 0f))], [Play(), Hold()]),
-        new("dollhit", DollHitShotFrame, [new(DollTemplate.STATIONARY_PATH, new(PropX, 0f, 0.4f))], [Play(), Hold()]),
-        new("brokenwall", BrokenWallShotFrame, [new(BrickWallTemplate.DAMAGEABLE_WALL_PATH, new(PropX, 0f, 0f))],
+        new("gate", GateShotFrame, [new(ResourceCatalogue.TrackItems.CHOICE_GATE, new(PropX, 0f, 0f))], [Play(), Hold()]),
+        new("goods", 60, [new(ResourceCatalogue.TrackItems.MULTI_ITEM, new(4f, 0f, -0.8f)), new(ResourceCatalogue.TrackItems.GOOD_MULTI_ITEM, new(4f, 0f, 0.8f))], []),
+        new("wallhit", WallHitShotFrame, [new(ResourceCatalogue.Obstacles.BRICK_WALL, new(PropX, 0f, 0f))], [Play(), Hold()]),
+        new("dollhit", DollHitShotFrame, [new(ResourceCatalogue.Obstacles.DOLL_STATIONARY, new(PropX, 0f, 0.4f))], [Play(), Hold()]),
+        new("brokenwall", BrokenWallShotFrame, [new(ResourceCatalogue.Obstacles.DAMAGEABLE_WALL, new(PropX, 0f, 0f))],
         [
             new(PlayFrame - 5, $"raise her score to {HeavyScore}", static director => director.Heroine.Score.SetScore(HeavyScore, false)),
             Play(),
             Hold(),
         ]),
-        new("dance", DanceShotFrame, [new(FinishResources.DANCE, new(PropX, 0f, 0f))],
+        new("dance", DanceShotFrame, [new(ResourceCatalogue.Finishes.DANCE, new(PropX, 0f, 0f))],
         [
             new(PlayFrame - 5, "raise her score to what the level asks", static director =>
             {

@@ -1,5 +1,6 @@
 using System.Collections;
 using System.Diagnostics;
+using Content;
 using Engine.Core;
 using Engine.Resources;
 using Engine.Scenes;
@@ -13,8 +14,6 @@ using game;
 [System.Diagnostics.CodeAnalysis.SuppressMessage("Design", "CA1001", Justification = "The config registry lives as long as the game runs.")]
 public sealed class G : Singleton<G>
 {
-    public const string CONFIGS_BUNDLE = "ext_config/configs/packed_bundle";
-
     [Authored] private LocationsSet? _locations;
 
     private WindowsController? _windows;
@@ -118,8 +117,8 @@ public sealed class G : Singleton<G>
 
         LoadGameState();
 
-        var game = Assets.CreateImmortalAsync<GameLoop>("Main/Game");
-        var windows = Assets.CreateImmortalAsync<WindowsController>("Main/Windows");
+        var game = Assets.CreateImmortalAsync<GameLoop>(ResourceCatalogue.System.GAME_LOOP);
+        var windows = Assets.CreateImmortalAsync<WindowsController>(ResourceCatalogue.System.WINDOWS);
         await Task.WhenAll(game, windows);
         _game = await game;
         _windows = await windows;
@@ -161,7 +160,7 @@ public sealed class G : Singleton<G>
 
     private async Task LoadConfigs()
     {
-        var bundle = await Assets.LoadAsync<TextAsset>(CONFIGS_BUNDLE) ?? throw new NullResourcesLoadException("File " + CONFIGS_BUNDLE + " not found.");
+        var bundle = await Assets.LoadAsync<TextAsset>(ResourceCatalogue.System.CONFIGS_BUNDLE) ?? throw new NullResourcesLoadException("File " + ResourceCatalogue.System.CONFIGS_BUNDLE + " not found.");
         _configs = new Configs();
         _configs.Load(new MemoryStream(bundle.Bytes, false));
     }

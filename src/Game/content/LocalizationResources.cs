@@ -1,5 +1,7 @@
 using Engine.Localization;
 
+namespace Content;
+
 /// <summary>The game's languages and the translation tables of content/localization/.</summary>
 public static class LocalizationResources
 {
@@ -17,7 +19,7 @@ public static class LocalizationResources
     ];
 
     /// <summary>Loads the tables next to the program into the running engine's localization.</summary>
-    public static void Load() => Load(LocalizationService.Current, LevelResources.DefaultContentRoot);
+    public static void Load() => Load(LocalizationService.Current, GameScenes.DefaultContentRoot);
 
     /// <param name="service">The localization to set up.</param>
     /// <param name="contentRoot">The folder whose localization/ holds the tables.</param>

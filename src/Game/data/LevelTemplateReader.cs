@@ -1,6 +1,7 @@
 using System.Numerics;
 using System.Reflection;
 using System.Text.Json;
+using Content.Templates;
 using Engine.Core;
 using Engine.Physics;
 using Engine.Rendering;

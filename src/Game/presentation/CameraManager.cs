@@ -1,3 +1,4 @@
+using Content;
 using Engine.Cameras;
 using Engine.Core;
 using Engine.Rendering;
@@ -6,8 +7,6 @@ using Engine.Rendering;
 public static class CameraManager
 {
     public const bool DEFAULT_CAMERA_REENABLE = false;
-
-    internal const string CONTROLLER_PATH = "Main/CameraController";
 
     private static CameraController? _controller;
 
@@ -65,7 +64,7 @@ public static class CameraManager
     private static async Task LoadController()
     {
         if (!_controller.IsAlive())
-            _controller = await Assets.CreateImmortalAsync<CameraController>(CONTROLLER_PATH);
+            _controller = await Assets.CreateImmortalAsync<CameraController>(ResourceCatalogue.System.CAMERA_CONTROLLER);
         // Off first, so a second Init does not forward twice.
         _controller.OnCameraChanged -= RaiseCameraChanged;
         _controller.OnCameraChanged += RaiseCameraChanged;

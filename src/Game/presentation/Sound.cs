@@ -1,11 +1,10 @@
+using Content;
 using Engine.Audio;
 using Engine.Core;
 
 /// <summary>Sounds played by name from anywhere, and the global mute.</summary>
 public static class Sound
 {
-    public const string SOUNDS_MANAGER_PATH = "Main/SoundsManager";
-
     private static SoundsManager? _sounds;
     private static bool _isMuted;
     private static readonly Dictionary<string, string[]> _suffixNames = new(StringComparer.Ordinal);
@@ -125,7 +124,7 @@ public static class Sound
     {
         if (_sounds.IsAlive())
             return;
-        _sounds = EngineObject.FindObjectOfType<SoundsManager>() ?? await Assets.CreateImmortalAsync<SoundsManager>(SOUNDS_MANAGER_PATH);
+        _sounds = EngineObject.FindObjectOfType<SoundsManager>() ?? await Assets.CreateImmortalAsync<SoundsManager>(ResourceCatalogue.Sounds.SOUNDS_MANAGER);
     }
 
     // The first match wins, so a duplicate name shadows later entries.

@@ -1,5 +1,6 @@
 using System.Collections;
 using System.Numerics;
+using Content;
 using Engine.Core;
 using Engine.Rendering;
 using Engine.Tweening;
@@ -8,7 +9,6 @@ using Engine.Tweening;
 public sealed class ScreenCoins : Behaviour
 {
     public const int BURST_SIZE = 15;
-    public const string COIN_TEMPLATE = "Objects/Loot/Coin";
 
     private const float DEPTH = 4f;
     private const float SPREAD_DURATION = 0.5f;
@@ -22,7 +22,7 @@ public sealed class ScreenCoins : Behaviour
     public void Init(int count)
     {
         var camera = Camera.Main ?? throw new InvalidOperationException("There is no main camera for the screen coins.");
-        var template = Assets.Load<LootCoin>(COIN_TEMPLATE);
+        var template = Assets.Load<LootCoin>(ResourceCatalogue.TrackItems.LOOT_COIN);
         var counter = GetComponent<CoinsCounterWindow>();
         for (var i = 0; i < count; i++)
         {

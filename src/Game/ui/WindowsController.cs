@@ -1,5 +1,6 @@
 using System.Collections;
 using System.Numerics;
+using Content;
 using Engine.Core;
 using Engine.Timing;
 using Engine.UI;
@@ -10,7 +11,6 @@ using Engine.UI;
 /// </summary>
 public sealed class WindowsController : Behaviour
 {
-    private const string WINDOWS_FOLDER = "UI/Windows";
     private const float BACKGROUND_OVERHANG = 100f;
 
     [Authored] private Canvas? _canvas;
@@ -29,7 +29,7 @@ public sealed class WindowsController : Behaviour
 
     public void Init()
     {
-        _availableWindows.AddRange(Assets.LoadAll<Window>(WINDOWS_FOLDER));
+        _availableWindows.AddRange(Assets.LoadAll<Window>(ResourceCatalogue.Windows.FOLDER));
         Canvas.PlaneDistance = 1f;
         Canvas.SortingOrder = 10;
         Wired(_backgroundClicker).OnClick += TryCloseActiveWindow;

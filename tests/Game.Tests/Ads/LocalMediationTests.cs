@@ -1,3 +1,4 @@
+using Content;
 using Engine.Core;
 using Engine.Testing;
 using Engine.Timing;
@@ -11,7 +12,7 @@ public sealed class LocalMediationTests
     private static (TestWorld World, LocalMediationService Service) Start(AdServiceOptions options)
     {
         var world = new TestWorld();
-        AdsResources.Register(world.Context.Resources);
+        ResourceCatalogue.Windows.Kind.RegisterOnly(world.Context.Resources, ResourceCatalogue.Windows.AD_OVERLAY, ResourceCatalogue.Windows.AD_BANNER);
         var service = new LocalMediationService(options);
         global::Ads.Init(new MediationSDK(service));
         return (world, service);

@@ -1,3 +1,4 @@
+using Content;
 using Engine.Core;
 using Engine.Rendering;
 
@@ -53,7 +54,7 @@ public sealed class ABTestTests : IDisposable
     {
         var coins = CoinsTest(false);
         var goods = _analytics.World.Create<GoodItemsABTest>("GoodItems");
-        var multi = _analytics.Create(MultiItemTemplate.PATH).GetComponent<MultiItem>()!;
+        var multi = _analytics.Create(ResourceCatalogue.TrackItems.MULTI_ITEM).GetComponent<MultiItem>()!;
         _analytics.World.Step(5);
 
         Assert.False(coins.UseCoin);
@@ -66,8 +67,8 @@ public sealed class ABTestTests : IDisposable
     [Fact]
     public void Without_the_switches_in_the_scene_the_items_show_the_coin_and_the_strawberry()
     {
-        var multi = _analytics.Create(MultiItemTemplate.PATH).GetComponent<MultiItem>()!;
-        var good = _analytics.Create(GoodMultiItemTemplate.PATH);
+        var multi = _analytics.Create(ResourceCatalogue.TrackItems.MULTI_ITEM).GetComponent<MultiItem>()!;
+        var good = _analytics.Create(ResourceCatalogue.TrackItems.GOOD_MULTI_ITEM);
         _analytics.World.Step();
 
         Assert.Equal("TrackCoin", Variant(multi.Transform).Name);
@@ -80,8 +81,8 @@ public sealed class ABTestTests : IDisposable
     {
         CoinsTest(true);
         _analytics.World.Create<GoodItemsABTest>("GoodItems");
-        var multi = _analytics.Create(MultiItemTemplate.PATH);
-        var good = _analytics.Create(GoodMultiItemTemplate.PATH);
+        var multi = _analytics.Create(ResourceCatalogue.TrackItems.MULTI_ITEM);
+        var good = _analytics.Create(ResourceCatalogue.TrackItems.GOOD_MULTI_ITEM);
         _analytics.World.Step(3);
         Assert.Equal("TrackCoin", Variant(multi.Transform).Name);
         Assert.Equal("Strawberry", Variant(good.Transform).Name);
@@ -100,7 +101,7 @@ public sealed class ABTestTests : IDisposable
     public void A_destroyed_item_no_longer_follows_the_switch()
     {
         CoinsTest(true);
-        var multi = _analytics.Create(MultiItemTemplate.PATH);
+        var multi = _analytics.Create(ResourceCatalogue.TrackItems.MULTI_ITEM);
         _analytics.World.Step();
         EngineObject.Destroy(multi);
         _analytics.World.Step();

@@ -1,4 +1,5 @@
 using System.Text.Json;
+using Content;
 using Engine.Core;
 using Engine.Platform;
 using Engine.Testing;
@@ -10,7 +11,8 @@ internal sealed class AnalyticsWorld : IDisposable
 {
     public AnalyticsWorld()
     {
-        AnalyticsResources.Register(World.Context.Resources);
+        ResourceCatalogue.TrackItems.Kind.RegisterOnly(World.Context.Resources, ResourceCatalogue.TrackItems.GOOD_MULTI_ITEM, ResourceCatalogue.TrackItems.MULTI_ITEM);
+        ResourceCatalogue.System.Kind.RegisterOnly(World.Context.Resources, ResourceCatalogue.System.AB_TESTS);
         ShippedConfig = Path.Combine(World.DataFolder, "shipped_" + RemoteConfig.FILE_NAME);
     }
 

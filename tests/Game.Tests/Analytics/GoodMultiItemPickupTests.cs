@@ -1,3 +1,4 @@
+using Content;
 using Engine.Core;
 using Game.Tests.Items;
 
@@ -8,7 +9,7 @@ public sealed class GoodMultiItemPickupTests : IDisposable
 {
     private readonly ItemsFixture _items = new();
 
-    public GoodMultiItemPickupTests() => AnalyticsResources.Register(_items.World.Context.Resources);
+    public GoodMultiItemPickupTests() => ResourceCatalogue.TrackItems.Kind.RegisterOnly(_items.World.Context.Resources, ResourceCatalogue.TrackItems.GOOD_MULTI_ITEM, ResourceCatalogue.TrackItems.MULTI_ITEM);
 
     public void Dispose() => _items.Dispose();
 
@@ -22,7 +23,7 @@ public sealed class GoodMultiItemPickupTests : IDisposable
         switches.AddComponent<GoodItemsABTest>().Setup(strawberries);
         switches.SetActive(true);
         _items.Score.ScoreProgress = 0.5f;
-        var item = global::Assets.Create(global::Assets.Load<SceneObject>(GoodMultiItemTemplate.PATH));
+        var item = global::Assets.Create(global::Assets.Load<SceneObject>(ResourceCatalogue.TrackItems.GOOD_MULTI_ITEM));
         item.Transform.SetParent(_items.Level.Transform);
         item.Transform.Position = _items.Character.Transform.Position;
 

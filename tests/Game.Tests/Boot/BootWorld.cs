@@ -1,3 +1,4 @@
+using Content;
 using Engine.Resources;
 using Engine.Scenes;
 using Engine.Testing;
@@ -31,7 +32,7 @@ internal sealed class BootWorld : IDisposable
     public static CodeResourceProvider Bundle(byte[] bytes)
     {
         var code = new CodeResourceProvider();
-        code.Register(G.CONFIGS_BUNDLE, () => new TextAsset("packed_bundle", bytes));
+        code.Register(ResourceCatalogue.System.CONFIGS_BUNDLE, () => new TextAsset("packed_bundle", bytes));
         return code;
     }
 

@@ -1,3 +1,4 @@
+using Content;
 using Engine.Core;
 using Engine.Scenes;
 

@@ -1,3 +1,4 @@
+using Content;
 using Engine.Scenes;
 
 namespace Game.Tests.Boot;

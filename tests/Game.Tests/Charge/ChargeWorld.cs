@@ -1,4 +1,6 @@
 using System.Numerics;
+using Content;
+using Content.Templates;
 using Engine.Physics;
 using Game.Tests.Characters;
 
@@ -11,9 +13,11 @@ internal sealed class ChargeWorld : IDisposable
     {
         Heroine = new HeroineFixture();
         var resources = Heroine.World.Context.Resources;
-        GameResources.Register(resources);
-        ChargeResources.Register(resources);
-        Windows = global::Assets.Create<WindowsController>("Main/Windows");
+        ResourceCatalogue.System.Kind.RegisterOnly(resources, ResourceCatalogue.System.WINDOWS);
+        ResourceCatalogue.Windows.Kind.RegisterOnly(resources, ResourceCatalogue.Windows.FPS_COUNT_WINDOW, ResourceCatalogue.Windows.FINAL_SEQUENCE_METER_WINDOW);
+        ResourceCatalogue.Obstacles.Kind.RegisterOnly(resources, ResourceCatalogue.Obstacles.POLE);
+        ResourceCatalogue.Finishes.Kind.Register(resources);
+        Windows = global::Assets.Create<WindowsController>(ResourceCatalogue.System.WINDOWS);
         Windows.Init();
         var world = Heroine.World;
         world.Create<G>(nameof(G)).Setup(LocationsTemplate.Build(), Windows, world.Create<GameLoop>(nameof(GameLoop)));
@@ -28,7 +32,7 @@ internal sealed class ChargeWorld : IDisposable
 
     public DollTarget Doll(Vector3 position)
     {
-        var doll = global::Assets.Create<DollTarget>(DollTargetTemplate.PATH);
+        var doll = global::Assets.Create<DollTarget>(ResourceCatalogue.Finishes.DOLL_TARGET);
         doll.Transform.Position = position;
         return doll;
     }

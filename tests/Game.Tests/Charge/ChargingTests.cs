@@ -1,4 +1,5 @@
 using System.Numerics;
+using Content;
 using Engine.Timing;
 
 namespace Game.Tests.Charge;
@@ -106,7 +107,7 @@ public sealed class ChargingTests : IDisposable
     [Fact]
     public void A_pole_touched_outside_the_run_is_remembered_but_not_ridden()
     {
-        var pole = global::Assets.Create<PoleComponent>(PoleTemplate.PATH);
+        var pole = global::Assets.Create<PoleComponent>(ResourceCatalogue.Obstacles.POLE);
 
         Character.PlayPoleSequence(pole);
 

@@ -1,4 +1,5 @@
 using System.Numerics;
+using Content;
 
 namespace Game.Tests.Charge;
 
@@ -59,7 +60,7 @@ public sealed class LandingBandsTests : IDisposable
 
     private ScoreHorizonSpawner Spawn()
     {
-        var spawner = global::Assets.Create<ScoreHorizonSpawner>(LandingBandsTemplate.PATH);
+        var spawner = global::Assets.Create<ScoreHorizonSpawner>(ResourceCatalogue.Finishes.LANDING_BANDS);
         spawner.Transform.Position = new Vector3(40f, 0.05f, 0f);
         _world.Heroine.World.Step();
         return spawner;

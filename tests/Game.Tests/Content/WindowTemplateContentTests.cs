@@ -1,3 +1,4 @@
+using Content;
 using Engine.Testing;
 using Game.Tests.Data;
 
@@ -14,7 +15,7 @@ public sealed class WindowTemplateContentTests
             .Where(static type => type.IsSubclassOf(typeof(Window)) && !type.IsAbstract && !type.IsGenericTypeDefinition)
             .ToList();
 
-        var templates = global::Assets.LoadAll<Window>("UI/Windows").Select(static window => window.GetType()).ToList();
+        var templates = global::Assets.LoadAll<Window>(ResourceCatalogue.Windows.FOLDER).Select(static window => window.GetType()).ToList();
 
         Assert.NotEmpty(windowClasses);
         Assert.All(windowClasses, type => Assert.Single(templates, type));

@@ -1,3 +1,4 @@
+using Content;
 using Engine.Core;
 using Game.Tests.Boot;
 using game;
@@ -14,7 +15,7 @@ public sealed class HeroineLookTests
         boot.World.StepUntil(() => Singleton<G>.Instance is { IsBooted: true }, 2000);
         var heroine = G.Instance.Game.Session.Level!.Character!;
 
-        Assert.Equal("Skins/Hair1", Save.Inventory.GetCurrentSkinByType(EnumSlotType.HAIR)!.path);
+        Assert.Equal(ResourceCatalogue.Heroine.Hair.PathOf(1), Save.Inventory.GetCurrentSkinByType(EnumSlotType.HAIR)!.path);
         var first = heroine.SkinChanger.CurrentHair;
         Assert.True(first.IsAlive());
 
@@ -26,7 +27,7 @@ public sealed class HeroineLookTests
 
         Assert.False(first.IsAlive());
         Assert.True(heroine.SkinChanger.CurrentHair.IsAlive());
-        Assert.Equal("Skins/Hair2", heroine.GetCurrentItemConf(EnumSlotType.HAIR)!.path);
+        Assert.Equal(ResourceCatalogue.Heroine.Hair.PathOf(2), heroine.GetCurrentItemConf(EnumSlotType.HAIR)!.path);
         Assert.Empty(boot.World.Errors);
     }
 }

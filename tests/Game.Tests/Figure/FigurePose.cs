@@ -1,4 +1,5 @@
 using System.Numerics;
+using Content.Figures;
 using Engine.Animation;
 using Engine.Core;
 

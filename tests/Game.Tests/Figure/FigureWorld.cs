@@ -1,3 +1,5 @@
+using Content;
+using Content.Figures;
 using Engine.Animation;
 using Engine.Core;
 using Engine.Testing;
@@ -11,10 +13,10 @@ namespace Game.Tests.Figure;
 /// </summary>
 internal sealed class FigureWorld : IDisposable
 {
-    public FigureWorld(string skinSet = "SkinSets/Tutorial")
+    public FigureWorld(string skinSet = ResourceCatalogue.Heroine.SKIN_SET_FOLDER + "Tutorial")
     {
         World = new TestWorld();
-        HeroineResources.Register(World.Context.Resources);
+        ResourceCatalogue.Heroine.Kind.Register(World.Context.Resources);
         GameSettings.Load(Catalogue(skinSet), new ConfGameBuffs());
         Save.Progress.Load(GameData.CreateInitial());
     }
@@ -24,7 +26,7 @@ internal sealed class FigureWorld : IDisposable
     /// <summary>A copy of "Main/Character" in the scene, after its first frame.</summary>
     public SceneObject CreateHeroine()
     {
-        var heroine = global::Assets.Create(global::Assets.Load<SceneObject>(HeroineTemplate.PATH));
+        var heroine = global::Assets.Create(global::Assets.Load<SceneObject>(ResourceCatalogue.Heroine.CHARACTER));
         World.Step();
         return heroine;
     }

@@ -1,4 +1,6 @@
 using System.Numerics;
+using Content;
+using Content.Figures;
 using Engine.Animation;
 using Engine.Core;
 using Engine.Rendering;
@@ -54,7 +56,7 @@ public sealed class HeroineTemplateTests
     [MemberData(nameof(SkinSets))]
     public void Body_and_clothes_hang_on_her_own_bones(string skinSet)
     {
-        using var world = new FigureWorld(HeroineSkinSets.FOLDER + skinSet);
+        using var world = new FigureWorld(ResourceCatalogue.Heroine.SkinSets.PathOf(skinSet));
         var heroine = world.CreateHeroine();
         var meshes = heroine.GetComponentsInChildren<SkinnedMesh>(true);
 
@@ -75,9 +77,9 @@ public sealed class HeroineTemplateTests
     public void The_whole_figure_stays_within_its_triangle_budget()
     {
         using var world = new FigureWorld();
-        var body = Triangles(global::Assets.Load<SceneObject>(HeroineTemplate.PATH));
-        var hair = Enumerable.Range(1, HeroineHair.COUNT).Max(static n => Triangles(global::Assets.Load<SceneObject>(HeroineHair.FOLDER + n)));
-        var clothes = HeroineSkinSets.Sets.Values.Max(static set => set.Sum(static piece => Triangles(global::Assets.Load<SceneObject>(HeroineClothes.FOLDER + piece))));
+        var body = Triangles(global::Assets.Load<SceneObject>(ResourceCatalogue.Heroine.CHARACTER));
+        var hair = Enumerable.Range(1, HeroineHair.COUNT).Max(static n => Triangles(global::Assets.Load<SceneObject>(ResourceCatalogue.Heroine.Hair.PathOf(n))));
+        var clothes = HeroineSkinSets.Sets.Values.Max(static set => set.Sum(static piece => Triangles(global::Assets.Load<SceneObject>(ResourceCatalogue.Heroine.Clothes.PathOf(piece)))));
 
         Assert.True(body > 0 && hair > 0 && clothes > 0);
         Assert.True(body + hair + clothes <= TRIANGLE_BUDGET, $"body {body} + hair {hair} + clothes {clothes} > {TRIANGLE_BUDGET}");
@@ -89,9 +91,9 @@ public sealed class HeroineTemplateTests
         using var world = new FigureWorld();
         var heroine = world.CreateHeroine();
         var other = world.CreateHeroine();
-        var outfit = global::Assets.Load<Sprite>(SkinTextures.OUTFIT_FOLDER + 4);
+        var outfit = global::Assets.Load<Sprite>(ResourceCatalogue.Heroine.Outfits.PathOf(4));
 
-        heroine.GetComponent<PlayerSkinChanger>()!.SetSkinMaterial(new ConfSkin { path = SkinTextures.OUTFIT_FOLDER + 4, useCensor = true });
+        heroine.GetComponent<PlayerSkinChanger>()!.SetSkinMaterial(new ConfSkin { path = ResourceCatalogue.Heroine.Outfits.PathOf(4), useCensor = true });
         world.World.Step();
 
         Assert.Same(outfit, Suit(heroine).MainTexture);
@@ -103,9 +105,9 @@ public sealed class HeroineTemplateTests
     {
         using var world = new FigureWorld();
         var heroine = world.CreateHeroine();
-        var colour = global::Assets.Load<Sprite>(SkinTextures.COLOR_FOLDER + 3);
+        var colour = global::Assets.Load<Sprite>(ResourceCatalogue.Heroine.Colors.PathOf(3));
 
-        heroine.GetComponent<PlayerSkinChanger>()!.SetSkinColor(SkinTextures.COLOR_FOLDER + 3);
+        heroine.GetComponent<PlayerSkinChanger>()!.SetSkinColor(ResourceCatalogue.Heroine.Colors.PathOf(3));
         world.World.Step();
 
         var body = BodyOf(heroine);
@@ -123,7 +125,7 @@ public sealed class HeroineTemplateTests
         var hairPoint = FigurePose.SkeletonOf(heroine.GetComponent<Character>()!.View).FindBone(HeroineSkeleton.HAIR_POINT)!;
         for (var n = 1; n <= HeroineHair.COUNT; n++)
         {
-            changer.SetHair(HeroineHair.FOLDER + n);
+            changer.SetHair(ResourceCatalogue.Heroine.Hair.PathOf(n));
             world.World.Step();
             Assert.Same(hairPoint, changer.CurrentHair!.Transform.Parent);
             Assert.Single(hairPoint.Children, static child => child.SceneObject.GetComponent<SkinPart>().IsAlive());

@@ -1,4 +1,6 @@
 using System.Numerics;
+using Content;
+using Content.Figures;
 using Engine.Core;
 using Engine.Rendering;
 using game;
@@ -43,7 +45,7 @@ public sealed class SkinResourceTests
     public void A_clothing_stack_is_layered_by_type_in_bright_distinct_colours(string name)
     {
         using var world = new FigureWorld();
-        var list = global::Assets.Load<SkinList>(HeroineSkinSets.FOLDER + name);
+        var list = global::Assets.Load<SkinList>(ResourceCatalogue.Heroine.SkinSets.PathOf(name));
         var colours = list.skins.Select(static s => s.skinPart!.SkinColor).ToList();
 
         Assert.InRange(list.Count, 4, 7);

@@ -1,4 +1,5 @@
 using System.Numerics;
+using Content;
 using Engine.Core;
 using Engine.Physics;
 using Engine.Timeline;
@@ -119,7 +120,7 @@ public sealed class FinishTests : IDisposable
     [InlineData(false, 0)]
     public void The_finish_line_wins_a_level_without_a_multiplier_at_the_base_reward_only_for_the_heroine(bool heroine, int wins)
     {
-        var line = global::Assets.Create<FinishTrigger>(FinishResources.FINISH_TRIGGER);
+        var line = global::Assets.Create<FinishTrigger>(ResourceCatalogue.Finishes.FINISH_TRIGGER);
         line.Transform.SetParent(_level.Transform, false);
         var character = _level.Character!;
         line.Transform.Position = character.Transform.Position + new Vector3(heroine ? 3f : 200f, 0f, 0f);
@@ -177,7 +178,7 @@ public sealed class FinishTests : IDisposable
 
     private DanceFinish Dance()
     {
-        var finish = global::Assets.Create<DanceFinish>(FinishResources.DANCE);
+        var finish = global::Assets.Create<DanceFinish>(ResourceCatalogue.Finishes.DANCE);
         finish.Transform.SetParent(_level.Transform, false);
         finish.Transform.Position = _level.Character!.Transform.Position + new Vector3(1f, 0f, 0f);
         return finish;

@@ -1,3 +1,4 @@
+using Content;
 using Engine.Platform;
 using Engine.Testing;
 using Game.Tests.Content;
@@ -38,7 +39,7 @@ public sealed class InventoryTests : IDisposable
         Assert.Equal(LoadOrCreateStatus.LOAD, reread.TryLoadOrCreateNew().Status);
 
         Assert.Equal(105u, second.GetConsumableItemAmount(EnumConsumable.COIN));
-        Assert.Equal(("Skins/Outfit1", "Skins/Hair1", "Skins/Color1"), (
+        Assert.Equal((ResourceCatalogue.Heroine.Outfits.PathOf(1), ResourceCatalogue.Heroine.Hair.PathOf(1), ResourceCatalogue.Heroine.Colors.PathOf(1)), (
             second.GetCurrentSkinByType(EnumSlotType.SKIN)?.path,
             second.GetCurrentSkinByType(EnumSlotType.HAIR)?.path,
             second.GetCurrentSkinByType(EnumSlotType.SKINCOLOR)?.path));
@@ -109,7 +110,7 @@ public sealed class InventoryTests : IDisposable
         Assert.True(inventory.IsEquippedItem(second));
         Assert.False(inventory.IsEquippedItem(first));
         Assert.Equal(new ItemSaveState(true, false), inventory.GetItemSaveState(first));
-        Assert.Equal("Skins/Hair2", inventory.GetCurrentSkinByType(EnumSlotType.HAIR)?.path);
+        Assert.Equal(ResourceCatalogue.Heroine.Hair.PathOf(2), inventory.GetCurrentSkinByType(EnumSlotType.HAIR)?.path);
         Assert.Equal(3, saved.inventory.equipped.Count);
     }
 
@@ -148,7 +149,7 @@ public sealed class InventoryTests : IDisposable
 
         Assert.False(inventory.IsPurchasedItem(12345));
         Assert.Equal(7u, inventory.GetConsumableItemAmount(EnumConsumable.COIN));
-        Assert.Equal("Skins/Hair3", inventory.GetCurrentSkinByType(EnumSlotType.HAIR)?.path);
+        Assert.Equal(ResourceCatalogue.Heroine.Hair.PathOf(3), inventory.GetCurrentSkinByType(EnumSlotType.HAIR)?.path);
         Assert.Equal(2, log.Errors.Count(e => e.Contains("12345", StringComparison.Ordinal)));
     }
 }

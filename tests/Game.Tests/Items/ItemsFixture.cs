@@ -1,4 +1,5 @@
 using System.Numerics;
+using Content;
 using Engine.Core;
 using Engine.Physics;
 using Engine.Rendering;
@@ -13,7 +14,7 @@ internal sealed class ItemsFixture : IDisposable
 
     public ItemsFixture()
     {
-        SoundResources.Register(World.Context.Resources);
+        ResourceCatalogue.Sounds.Kind.Register(World.Context.Resources);
         var sounds = World.OnMainThread(Sound.Init);
         World.StepUntil(() => sounds.IsCompleted, 100);
         sounds.GetAwaiter().GetResult();

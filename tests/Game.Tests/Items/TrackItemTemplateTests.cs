@@ -1,4 +1,6 @@
 using System.Numerics;
+using Content;
+using Content.Templates;
 using Engine.Core;
 using Engine.Physics;
 using Engine.Rendering;
@@ -11,13 +13,13 @@ public sealed class TrackItemTemplateTests : IDisposable
 {
     private readonly ItemsFixture _items = new();
 
-    public TrackItemTemplateTests() => TrackItemResources.Register(_items.World.Context.Resources);
+    public TrackItemTemplateTests() => ResourceCatalogue.TrackItems.Kind.Register(_items.World.Context.Resources);
 
     public void Dispose() => _items.Dispose();
 
     [Theory]
-    [InlineData(ScoreItemTemplate.GOOD_ITEM_PATH, GOOD, "ItemSparkle")]
-    [InlineData(ScoreItemTemplate.BAD_ITEM_PATH, BAD, "ItemPuff")]
+    [InlineData(ResourceCatalogue.TrackItems.GOOD_ITEM, GOOD, "ItemSparkle")]
+    [InlineData(ResourceCatalogue.TrackItems.BAD_ITEM, BAD, "ItemPuff")]
     public void Running_into_an_item_template_pays_the_level_step_of_its_kind(string path, ProgressItemAutoScore.Type type, string burst)
     {
         _items.Score.ScoreProgress = 0.5f;
@@ -41,7 +43,7 @@ public sealed class TrackItemTemplateTests : IDisposable
         var seen = new HashSet<bool>();
         for (var attempt = 0; attempt < 64 && seen.Count < 2; attempt++)
         {
-            var gate = Place(ChoiceGateTemplate.PATH, new Vector3(8f, 0f, 0f)).GetComponent<ArcGroup>()!;
+            var gate = Place(ResourceCatalogue.TrackItems.CHOICE_GATE, new Vector3(8f, 0f, 0f)).GetComponent<ArcGroup>()!;
             _items.World.Step();
             seen.Add(gate.Swapped);
             var arcs = gate.GetComponentsInChildren<ScoreArc>();
@@ -65,7 +67,7 @@ public sealed class TrackItemTemplateTests : IDisposable
     public void Running_through_the_good_arc_raises_the_score_once_and_closes_the_gate()
     {
         _items.Score.ScoreProgress = 0.5f;
-        var gate = Place(ChoiceGateTemplate.PATH, new Vector3(8f, 0f, 0f)).GetComponent<ArcGroup>()!;
+        var gate = Place(ResourceCatalogue.TrackItems.CHOICE_GATE, new Vector3(8f, 0f, 0f)).GetComponent<ArcGroup>()!;
         _items.World.Step();
         var good = Array.Find(gate.GetComponentsInChildren<ScoreArc>(), static arc => arc.ScoreType == GOOD)!;
         var offset = good.Transform.Position - gate.Transform.Position;
@@ -83,7 +85,7 @@ public sealed class TrackItemTemplateTests : IDisposable
     public void The_score_zone_template_drains_the_bar_while_she_stands_in_it()
     {
         _items.Score.ScoreProgress = 1f;
-        var zone = Place(ScoreZoneTemplate.PATH, _items.Character.Transform.Position).GetComponent<ScoreZone>();
+        var zone = Place(ResourceCatalogue.TrackItems.SCORE_ZONE, _items.Character.Transform.Position).GetComponent<ScoreZone>();
         Assert.NotNull(zone);
         Assert.True(zone.GetComponent<BoxCollider>() is { IsTrigger: true }, "no trigger box");
 

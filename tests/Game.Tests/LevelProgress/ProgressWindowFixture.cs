@@ -1,3 +1,4 @@
+using Content;
 using Engine.Core;
 using Engine.UI;
 using Game.Tests.Figure;
@@ -12,7 +13,7 @@ internal sealed class ProgressWindowFixture : IDisposable
 
     public ProgressWindowFixture(float requiredProgress)
     {
-        LevelProgressResources.Register(World.Context.Resources);
+        ResourceCatalogue.Windows.Kind.RegisterOnly(World.Context.Resources, ResourceCatalogue.Windows.LEVEL_PROGRESS_WINDOW);
         var canvas = World.Create("Canvas");
         canvas.AddComponent<RectTransform>();
         canvas.AddComponent<Canvas>();
@@ -20,7 +21,7 @@ internal sealed class ProgressWindowFixture : IDisposable
         Level.RequiredProgress = requiredProgress;
         Character = _figure.CreateHeroine().GetComponent<Game.Character>()!;
         Character.Transform.SetParent(Level.Transform, true);
-        Window = EngineObject.Instantiate(global::Assets.Load<SceneObject>(LevelProgressWindowTemplate.PATH), canvas.Transform).GetComponent<LevelProgressWindow>()!;
+        Window = EngineObject.Instantiate(global::Assets.Load<SceneObject>(ResourceCatalogue.Windows.LEVEL_PROGRESS_WINDOW), canvas.Transform).GetComponent<LevelProgressWindow>()!;
         World.Step();
         Window.Init(Character);
         World.Step();

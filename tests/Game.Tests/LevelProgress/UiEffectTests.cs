@@ -1,4 +1,6 @@
 using System.Numerics;
+using Content;
+using Content.Windows;
 using Engine.Localization;
 using Engine.Testing;
 using Engine.Tweening;
@@ -24,7 +26,7 @@ public sealed class UiEffectTests : IDisposable
     [InlineData(-0.2f, "C")]
     public void A_score_shows_its_grade(float progress, string grade)
     {
-        LocalizationResources.Load(LocalizationService.Current, LevelResources.DefaultContentRoot);
+        LocalizationResources.Load(LocalizationService.Current, GameScenes.DefaultContentRoot);
         var holder = _world.Create("Mark");
         holder.SetActive(false);
         var text = holder.AddComponent<Text>();

@@ -1,3 +1,5 @@
+using Content;
+using Content.Windows;
 using Engine.Core;
 using Engine.Localization;
 using Engine.Testing;
@@ -11,7 +13,7 @@ public sealed class ChangeLanguageTests : IDisposable
     private readonly TestWorld _world = new();
     private readonly LocalizationService _localization = LocalizationService.Current;
 
-    public ChangeLanguageTests() => LocalizationResources.Load(_localization, LevelResources.DefaultContentRoot);
+    public ChangeLanguageTests() => LocalizationResources.Load(_localization, GameScenes.DefaultContentRoot);
 
     public void Dispose() => _world.Dispose();
 

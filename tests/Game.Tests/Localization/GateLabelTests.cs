@@ -1,3 +1,5 @@
+using Content;
+using Content.Templates;
 using Engine.Core;
 using Engine.Localization;
 using Engine.Rendering;
@@ -12,7 +14,7 @@ public sealed class GateLabelTests : IDisposable
     private readonly TestWorld _world = new();
     private readonly LocalizationService _localization = LocalizationService.Current;
 
-    public GateLabelTests() => LocalizationResources.Load(_localization, LevelResources.DefaultContentRoot);
+    public GateLabelTests() => LocalizationResources.Load(_localization, GameScenes.DefaultContentRoot);
 
     public void Dispose() => _world.Dispose();
 
@@ -48,7 +50,7 @@ public sealed class GateLabelTests : IDisposable
     [Fact]
     public void Every_gate_term_and_score_letter_has_a_text_in_every_language()
     {
-        var table = TranslationTable.FromFolder(Path.Combine(LevelResources.DefaultContentRoot, LocalizationResources.FOLDER));
+        var table = TranslationTable.FromFolder(Path.Combine(GameScenes.DefaultContentRoot, LocalizationResources.FOLDER));
         string[] terms = [.. ChoiceGateTemplate.Terms.SelectMany(static t => new[] { t.Good, t.Bad }), .. Game.UI.ScoreMark.DefaultElements];
 
         Assert.All(

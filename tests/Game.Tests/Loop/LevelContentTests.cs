@@ -1,4 +1,5 @@
 using System.Text.Json;
+using Content;
 using Engine.Core;
 using Engine.Rendering;
 using Engine.Resources;
@@ -26,7 +27,7 @@ public sealed class LevelContentTests
         Assert.NotEmpty(catalogue);
         foreach (var entry in catalogue)
         {
-            var level = EngineObject.Instantiate(global::Assets.Load<Level>(LevelSettings.PathOf(entry.levelID)));
+            var level = EngineObject.Instantiate(global::Assets.Load<Level>(ResourceCatalogue.Levels.PathOf(entry.levelID)));
 
             Assert.NotNull(level.Character);
             Assert.True(level.Character.Transform.IsChildOf(level.Transform));
@@ -49,7 +50,7 @@ public sealed class LevelContentTests
 
         var templates = Templates(document.RootElement).Distinct().ToList();
 
-        Assert.Contains("Main/Character", templates);
+        Assert.Contains(ResourceCatalogue.Heroine.CHARACTER, templates);
         Assert.All(templates, path => Assert.True(resources.Exists(path), $"{file} places \"{path}\", which nothing registers."));
     }
 

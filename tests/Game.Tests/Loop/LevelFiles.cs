@@ -1,3 +1,4 @@
+using Content;
 using Engine.Core;
 using Engine.Resources;
 using Engine.Testing;
@@ -23,7 +24,8 @@ internal sealed class LevelFiles : IDisposable
             return template;
         });
         World.Context.Resources.AddProvider(code);
-        LevelResources.Register(World.Context.Resources, ContentRoot);
+        ResourceCatalogue.System.Kind.RegisterOnly(World.Context.Resources, ResourceCatalogue.System.GAME_LOOP, ResourceCatalogue.System.LOCATIONS);
+        ResourceCatalogue.Levels.Register(World.Context.Resources, ContentRoot);
     }
 
     public TestWorld World { get; }

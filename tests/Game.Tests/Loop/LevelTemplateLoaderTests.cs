@@ -1,4 +1,5 @@
 using System.Numerics;
+using Content.Templates;
 using Engine.Core;
 using Engine.Physics;
 using Engine.Rendering;

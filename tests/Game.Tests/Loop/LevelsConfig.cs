@@ -1,3 +1,4 @@
+using Content;
 using game;
 
 namespace Game.Tests.Loop;
@@ -35,7 +36,7 @@ internal static class LevelsConfig
         EnumLevelType.COMMON, EnumLevelType.COMMON, EnumLevelType.COMMON, EnumLevelType.COMMON, EnumLevelType.COMMON,
     ];
 
-    public static ConfLevelData Entry(uint id, EnumLevelType type) => new() { levelID = id, levelType = type, skinSet = "SkinSets/Casual" };
+    public static ConfLevelData Entry(uint id, EnumLevelType type) => new() { levelID = id, levelType = type, skinSet = ResourceCatalogue.Heroine.SkinSets.PathOf("Casual") };
 
     public static void Load(ConfGameLevels config) => GameSettings.Load(config, new ConfGameBuffs());
 

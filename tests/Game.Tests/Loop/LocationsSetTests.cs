@@ -1,3 +1,4 @@
+using Content.Templates;
 using Engine.Rendering;
 using Engine.Testing;
 

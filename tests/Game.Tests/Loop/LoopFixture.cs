@@ -1,3 +1,5 @@
+using Content;
+using Content.Templates;
 using Engine.Testing;
 using Game.Tests.Data;
 using Game.Tests.Windows;
@@ -24,7 +26,7 @@ internal sealed class LoopFixture : IDisposable
         root.Setup(Locations);
         Await(global::CameraManager.Init);
         Await(Sound.Init);
-        Loop = global::Assets.CreateImmortal<GameLoop>(LevelResources.GAME_LOOP);
+        Loop = global::Assets.CreateImmortal<GameLoop>(ResourceCatalogue.System.GAME_LOOP);
         Loop.Init();
         Windows = GameWiring.CreateWindows(resources);
         root.Setup(Locations, Windows, Loop);

@@ -1,4 +1,6 @@
 using System.Numerics;
+using Content;
+using Content.Templates;
 using Engine.Core;
 using Engine.Rendering;
 
@@ -10,7 +12,11 @@ public sealed class RunwayLayoutTests : IDisposable
 
     private readonly LevelFiles _files = new();
 
-    public RunwayLayoutTests() => SceneryResources.Register(_files.World.Context.Resources);
+    public RunwayLayoutTests()
+    {
+        ResourceCatalogue.Props.Kind.Register(_files.World.Context.Resources);
+        ResourceCatalogue.TrackItems.Kind.RegisterOnly(_files.World.Context.Resources, ResourceCatalogue.TrackItems.TURN_TRIGGER);
+    }
 
     public void Dispose() => _files.Dispose();
 
@@ -86,7 +92,7 @@ public sealed class RunwayLayoutTests : IDisposable
         // Props in the location's order on both sides, facing the runway along their +Z.
         var props = root.Find("Scenery")!.Children.ToList();
         Assert.Equal(14, props.Count);
-        Assert.Equal([decoration.Props[0], decoration.Props[0], decoration.Props[1]], props.Take(3).Select(static p => SceneryProps.FOLDER + p.Name));
+        Assert.Equal([decoration.Props[0], decoration.Props[0], decoration.Props[1]], props.Take(3).Select(static p => ResourceCatalogue.Props.SCENERY_FOLDER + p.Name));
         foreach (var prop in props)
         {
             var towardRunway = Vector3.Normalize(new Vector3(0f, 0f, -prop.Position.Z));

@@ -1,4 +1,6 @@
 using System.Numerics;
+using Content;
+using Content.Templates;
 using Engine.Core;
 using Engine.Haptics;
 using Engine.Physics;
@@ -15,7 +17,7 @@ public sealed class ButtonWallTests : IDisposable
 
     public ButtonWallTests()
     {
-        ObstacleResources.Register(_fixture.World.Context.Resources);
+        ResourceCatalogue.Obstacles.Kind.Register(_fixture.World.Context.Resources);
         HapticsService.Current.Backend = _haptics;
         Vibration.Enable();
     }
@@ -92,7 +94,7 @@ public sealed class ButtonWallTests : IDisposable
     // The template placed so that she runs straight over the button of the given lane.
     private WallWithButtons CreateWall(WallChangeColor.WallCollor lane)
     {
-        var wall = global::Assets.Create(global::Assets.Load<SceneObject>(ButtonWallTemplate.PATH));
+        var wall = global::Assets.Create(global::Assets.Load<SceneObject>(ResourceCatalogue.Obstacles.BUTTON_WALL));
         var laneZ = (1 - (int)lane) * ButtonWallTemplate.LANE_WIDTH;
         wall.Transform.Position = new Vector3(WALL_X, 0f, -laneZ);
         return wall.GetComponent<WallWithButtons>()!;

@@ -1,4 +1,5 @@
 using System.Numerics;
+using Content;
 using Engine.Animation;
 using Engine.Core;
 using Engine.Physics;
@@ -9,7 +10,7 @@ public sealed class DollStationaryTests : IDisposable
 {
     private readonly ObstacleWorld _fixture = new();
 
-    public DollStationaryTests() => ObstacleResources.Register(_fixture.World.Context.Resources);
+    public DollStationaryTests() => ResourceCatalogue.Obstacles.Kind.Register(_fixture.World.Context.Resources);
 
     public void Dispose() => _fixture.Dispose();
 
@@ -110,7 +111,7 @@ public sealed class DollStationaryTests : IDisposable
 
     private static DollStationary Doll(Vector3 feet)
     {
-        var doll = global::Assets.Create(global::Assets.Load<SceneObject>(DollTemplate.STATIONARY_PATH));
+        var doll = global::Assets.Create(global::Assets.Load<SceneObject>(ResourceCatalogue.Obstacles.DOLL_STATIONARY));
         doll.Transform.Position = feet;
         return doll.GetComponent<DollStationary>()!;
     }

@@ -1,4 +1,5 @@
 using System.Numerics;
+using Content;
 using Engine.Animation;
 using Engine.Core;
 using Engine.Mathematics;
@@ -9,14 +10,14 @@ public sealed class DollTemplateTests : IDisposable
 {
     private readonly ObstacleWorld _fixture = new();
 
-    public DollTemplateTests() => ObstacleResources.Register(_fixture.World.Context.Resources);
+    public DollTemplateTests() => ResourceCatalogue.Obstacles.Kind.Register(_fixture.World.Context.Resources);
 
     public void Dispose() => _fixture.Dispose();
 
     [Fact]
     public void The_patrolling_doll_template_throws_her_back_and_tumbles()
     {
-        var doll = global::Assets.Create(global::Assets.Load<SceneObject>(DollTemplate.BLOCKING_PATH));
+        var doll = global::Assets.Create(global::Assets.Load<SceneObject>(ResourceCatalogue.Obstacles.DOLL_BLOCKING));
         doll.Transform.Position = new Vector3(4f, 0f, 0f);
         doll.Transform.Rotation = Rotations.LookRotation(-Vector3.UnitX);
         var blocking = doll.GetComponent<DollBlocking>()!;

@@ -1,4 +1,5 @@
 using System.Numerics;
+using Content;
 using Engine.Core;
 using Engine.Physics;
 
@@ -8,13 +9,13 @@ public sealed class WallTemplateTests : IDisposable
 {
     private readonly ObstacleWorld _fixture = new();
 
-    public WallTemplateTests() => ObstacleResources.Register(_fixture.World.Context.Resources);
+    public WallTemplateTests() => ResourceCatalogue.Obstacles.Kind.Register(_fixture.World.Context.Resources);
 
     public void Dispose() => _fixture.Dispose();
 
     [Theory]
-    [InlineData(BrickWallTemplate.BRICK_WALL_PATH, 0.5f, false)]
-    [InlineData(BrickWallTemplate.DAMAGEABLE_WALL_PATH, 0.6f, true)]
+    [InlineData(ResourceCatalogue.Obstacles.BRICK_WALL, 0.5f, false)]
+    [InlineData(ResourceCatalogue.Obstacles.DAMAGEABLE_WALL, 0.6f, true)]
     public void Running_into_the_wall_template_knocks_her_back_or_bursts_it(string path, float score, bool bursts)
     {
         var wall = global::Assets.Create(global::Assets.Load<SceneObject>(path));

@@ -1,4 +1,5 @@
 using System.Numerics;
+using Content;
 using Engine.Cameras;
 using Engine.Core;
 using Engine.Mathematics;
@@ -17,7 +18,7 @@ internal sealed class CameraFixture : IDisposable
     public CameraFixture(Action<ResourceStore>? register = null)
     {
         World = new TestWorld(frameTime: FrameTime);
-        (register ?? CameraResources.Register)(World.Context.Resources);
+        (register ?? RegisterController)(World.Context.Resources);
         InitTask = World.OnMainThread(global::CameraManager.Init);
         World.StepUntil(() => InitTask.IsCompleted, 100);
         World.Step();
@@ -58,4 +59,6 @@ internal sealed class CameraFixture : IDisposable
     public static Vector3 Desired(VirtualCamera camera, Transform target) => target.Position + Rotations.Rotate(target.Rotation, camera.FollowOffset);
 
     public void Dispose() => World.Dispose();
+
+    private static void RegisterController(ResourceStore store) => ResourceCatalogue.System.Kind.RegisterOnly(store, ResourceCatalogue.System.CAMERA_CONTROLLER);
 }

@@ -1,4 +1,6 @@
 using System.Numerics;
+using Content;
+using Content.Templates;
 using Engine.Core;
 using Engine.Resources;
 using Engine.Timing;
@@ -91,7 +93,7 @@ public sealed class CameraManagerInitTests
     private static void Register(ResourceStore store, Action<SceneObject> breakIt)
     {
         var code = new CodeResourceProvider();
-        code.Register(global::CameraManager.CONTROLLER_PATH, () =>
+        code.Register(ResourceCatalogue.System.CAMERA_CONTROLLER, () =>
         {
             var root = CameraControllerTemplate.Build();
             breakIt(root);

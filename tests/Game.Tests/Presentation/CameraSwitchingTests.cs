@@ -1,4 +1,6 @@
 using System.Numerics;
+using Content;
+using Content.Templates;
 using Engine.Core;
 using Engine.Timing;
 using Engine.Rendering;
@@ -158,7 +160,7 @@ public sealed class CameraSwitchingTests
         using var fixture = new CameraFixture(static store =>
         {
             var code = new CodeResourceProvider();
-            code.Register(global::CameraManager.CONTROLLER_PATH, static () =>
+            code.Register(ResourceCatalogue.System.CAMERA_CONTROLLER, static () =>
             {
                 var root = CameraControllerTemplate.Build();
                 new SceneObject("Overlay", root.Transform.Find("Main Camera")).AddComponent<Camera>();

@@ -1,3 +1,4 @@
+using Content;
 using Engine.Testing;
 
 namespace Game.Tests.Presentation;
@@ -28,8 +29,8 @@ public sealed class SoundContentTests
     private static SoundClip[] Table()
     {
         using var world = new TestWorld();
-        SoundResources.Register(world.Context.Resources);
-        return [.. global::Assets.Load<SoundsManager>(Sound.SOUNDS_MANAGER_PATH).Clips];
+        ResourceCatalogue.Sounds.Kind.Register(world.Context.Resources);
+        return [.. global::Assets.Load<SoundsManager>(ResourceCatalogue.Sounds.SOUNDS_MANAGER).Clips];
     }
 
     [Theory]

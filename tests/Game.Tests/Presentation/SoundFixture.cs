@@ -1,3 +1,4 @@
+using Content;
 using Engine.Audio;
 using Engine.Core;
 using Engine.Platform;
@@ -12,7 +13,7 @@ internal sealed class SoundFixture : IDisposable
     public SoundFixture(bool soundOn = true, SoundClip[]? clips = null)
     {
         World = new TestWorld();
-        SoundResources.Register(World.Context.Resources);
+        ResourceCatalogue.Sounds.Kind.Register(World.Context.Resources);
         StoreSetting(soundOn);
         if (clips is not null)
         {

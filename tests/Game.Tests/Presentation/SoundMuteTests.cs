@@ -1,3 +1,4 @@
+using Content;
 using Engine.Audio;
 using Engine.Haptics;
 using Engine.Testing;
@@ -13,7 +14,7 @@ public sealed class SoundMuteTests
     {
         using var fixture = new SoundFixture(soundOn);
 
-        Assert.Equal(Sound.SOUNDS_MANAGER_PATH.Split('/')[1], SoundFixture.Manager.Name);
+        Assert.Equal(ResourceCatalogue.Sounds.SOUNDS_MANAGER.Split('/')[1], SoundFixture.Manager.Name);
         Assert.Equal(!soundOn, Sound.IsMuted);
         Assert.Equal(!soundOn, AudioListener.Pause);
         Assert.Equal(soundOn ? 1f : 0f, AudioListener.Volume);
@@ -34,7 +35,7 @@ public sealed class SoundMuteTests
     public void Mute_before_the_sounds_are_loaded_only_records_the_flag()
     {
         using var world = new TestWorld();
-        SoundResources.Register(world.Context.Resources);
+        ResourceCatalogue.Sounds.Kind.Register(world.Context.Resources);
         SoundFixture.StoreSetting(true);
 
         Sound.Mute();
@@ -80,7 +81,7 @@ public sealed class SoundMuteTests
         var world = new TestWorld();
         try
         {
-            SoundResources.Register(world.Context.Resources);
+            ResourceCatalogue.Sounds.Kind.Register(world.Context.Resources);
             SoundFixture.StoreSetting(true);
             SoundFixture.InitSound(world);
             Vibration.Init();
@@ -91,7 +92,7 @@ public sealed class SoundMuteTests
             Assert.Equal(toggleSound, Sound.IsMuted);
 
             world = world.Restart();
-            SoundResources.Register(world.Context.Resources);
+            ResourceCatalogue.Sounds.Kind.Register(world.Context.Resources);
             GameSettings.LoadPlayerSettings();
             SoundFixture.InitSound(world);
             HapticsService.Current.Backend = new RecordingHapticsBackend(true);

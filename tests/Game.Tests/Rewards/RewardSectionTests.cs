@@ -1,3 +1,5 @@
+using Content;
+using Content.Windows;
 using Engine.Timing;
 
 namespace Game.Tests.Rewards;
@@ -61,7 +63,7 @@ public sealed class RewardSectionTests
     {
         using var f = new SectionFixture();
         global::Ads.Init(new MediationSDK(new LocalMediationService(AdServiceOptions.For(AdFillMode.Always, 1))));
-        AdsResources.Register(f.World.Context.Resources);
+        ResourceCatalogue.Windows.Kind.RegisterOnly(f.World.Context.Resources, ResourceCatalogue.Windows.AD_OVERLAY, ResourceCatalogue.Windows.AD_BANNER);
         var section = f.Begin(parent => RewardSectionTemplates.BuildSingle(parent, "Get"));
         f.World.StepUntil(() => section.RewardButton.Button.Interactable, 10);
 
@@ -92,7 +94,7 @@ public sealed class RewardSectionTests
     public void A_video_that_fails_to_display_resumes_the_game_and_fails()
     {
         using var f = new SectionFixture();
-        AdsResources.Register(f.World.Context.Resources);
+        ResourceCatalogue.Windows.Kind.RegisterOnly(f.World.Context.Resources, ResourceCatalogue.Windows.AD_OVERLAY, ResourceCatalogue.Windows.AD_BANNER);
         global::Ads.Init(new MediationSDK(new LocalMediationService(AdServiceOptions.For(AdFillMode.Always, 1) with { DisplayFailRate = 1 })));
         var section = f.Begin(parent => RewardSectionTemplates.BuildSingle(parent, "Get"));
         f.World.StepUntil(() => section.RewardButton.Button.Interactable, 10);

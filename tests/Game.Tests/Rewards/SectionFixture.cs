@@ -1,3 +1,4 @@
+using Content.Windows;
 using Engine.Core;
 using Engine.Testing;
 using Engine.UI;

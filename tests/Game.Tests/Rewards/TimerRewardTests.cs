@@ -1,4 +1,5 @@
 using System.Numerics;
+using Content.Windows;
 
 namespace Game.Tests.Rewards;
 

@@ -1,4 +1,6 @@
 using System.Numerics;
+using Content;
+using Content.Figures;
 using Engine.Core;
 using Engine.Physics;
 using Game.Tests.Loop;
@@ -43,7 +45,7 @@ public sealed class DressOffTests : IDisposable
     [Fact]
     public void Starting_naked_she_spins_out_of_every_piece_after_the_launch_and_then_runs()
     {
-        var template = global::Assets.Load<CharacterDressOff>(HeroineTemplate.PATH);
+        var template = global::Assets.Load<CharacterDressOff>(ResourceCatalogue.Heroine.CHARACTER);
         AuthoredFields.Of(typeof(CharacterDressOff)).Single(f => f.Name == "_startNaked").SetValue(template, true);
         var level = _fixture.LoadLevel();
         var character = level.Character!;
@@ -63,7 +65,7 @@ public sealed class DressOffTests : IDisposable
     public void Leaving_an_override_zone_takes_off_the_piece_a_trigger_put_on()
     {
         var level = _fixture.LoadLevel();
-        var piece = global::Assets.Load<Skin.SkinPart>(HeroineClothes.FOLDER + "Hat");
+        var piece = global::Assets.Load<Skin.SkinPart>(ResourceCatalogue.Heroine.Clothes.PathOf("Hat"));
         var item = new Skin.Skin(piece, HeroineClothes.TypeOf("Hat"), null);
         Place(level, "Trigger", 6f, 1f).AddComponent<OverrideSkinTrigger>().Setup(item, OverrideSkinTrigger.Actions.Add);
         Place(level, "Zone", 12f, 4f).AddComponent<OverrideSkinZone>().Setup(null);

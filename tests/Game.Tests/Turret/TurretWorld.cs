@@ -1,4 +1,5 @@
 using System.Numerics;
+using Content;
 using Engine.Core;
 using Engine.Mathematics;
 using Engine.Physics;
@@ -14,7 +15,8 @@ internal sealed class TurretWorld : IDisposable
 
     public TurretWorld()
     {
-        TurretResources.Register(World.Context.Resources);
+        ResourceCatalogue.Obstacles.Kind.Register(World.Context.Resources);
+        ResourceCatalogue.Props.Kind.Register(World.Context.Resources);
         Level = World.Create<Level>("Level");
     }
 
@@ -27,7 +29,7 @@ internal sealed class TurretWorld : IDisposable
     /// <summary>A "Track/ClothTurret" in the level at <paramref name="position"/>, facing along <paramref name="forward"/>.</summary>
     public ClothShopTurret Turret(Vector3 position, Vector3 forward)
     {
-        var turret = global::Assets.Create(global::Assets.Load<SceneObject>(TurretTemplate.PATH));
+        var turret = global::Assets.Create(global::Assets.Load<SceneObject>(ResourceCatalogue.Obstacles.CLOTH_TURRET));
         turret.Transform.SetParent(Level.Transform, false);
         turret.Transform.Position = position;
         turret.Transform.Rotation = Rotations.LookRotation(forward);

@@ -1,4 +1,5 @@
 using System.Numerics;
+using Content.Windows;
 using Engine.Animation;
 using Engine.Resources;
 

@@ -1,3 +1,4 @@
+using Content;
 using Engine.Testing;
 using Engine.UI;
 
@@ -10,8 +11,9 @@ internal sealed class WindowsFixture : IDisposable
     {
         World = new TestWorld();
         World.Context.Resources.AddProvider(TestWindows.Provider());
-        GameResources.Register(World.Context.Resources);
-        Controller = global::Assets.Create<WindowsController>("Main/Windows");
+        ResourceCatalogue.System.Kind.RegisterOnly(World.Context.Resources, ResourceCatalogue.System.WINDOWS);
+        ResourceCatalogue.Windows.Kind.RegisterOnly(World.Context.Resources, ResourceCatalogue.Windows.FPS_COUNT_WINDOW);
+        Controller = global::Assets.Create<WindowsController>(ResourceCatalogue.System.WINDOWS);
         Controller.Init();
         World.Step();
         var background = Controller.Transform.Find("Container/Background")!;

@@ -1,3 +1,5 @@
+using Content;
+using Content.Windows;
 using Engine.Core;
 using Engine.Localization;
 using Engine.Testing;
@@ -10,9 +12,9 @@ public sealed class AdTextsTests : IDisposable
 {
     private readonly TestWorld _world = new();
     private readonly LocalizationService _localization = LocalizationService.Current;
-    private readonly TranslationTable _table = TranslationTable.FromFolder(Path.Combine(LevelResources.DefaultContentRoot, LocalizationResources.FOLDER));
+    private readonly TranslationTable _table = TranslationTable.FromFolder(Path.Combine(GameScenes.DefaultContentRoot, LocalizationResources.FOLDER));
 
-    public AdTextsTests() => LocalizationResources.Load(_localization, LevelResources.DefaultContentRoot);
+    public AdTextsTests() => LocalizationResources.Load(_localization, GameScenes.DefaultContentRoot);
 
     public void Dispose()
     {

@@ -1,3 +1,4 @@
+using Content;
 using Engine.Resources;
 
 namespace Game.Tests.Windows;
@@ -8,11 +9,10 @@ internal static class GameWiring
     /// <summary>Registers the game's window templates and creates and initialises the real "Main/Windows" controller.</summary>
     public static WindowsController CreateWindows(ResourceStore resources)
     {
-        GameResources.Register(resources);
-        WindowResources.Register(resources);
-        LevelProgressResources.Register(resources);
-        InventoryResources.Register(resources);
-        var windows = global::Assets.CreateImmortal<WindowsController>("Main/Windows");
+        ResourceCatalogue.System.Kind.RegisterOnly(resources, ResourceCatalogue.System.WINDOWS);
+        ResourceCatalogue.Windows.Kind.Register(resources);
+        ResourceCatalogue.TrackItems.Kind.RegisterOnly(resources, ResourceCatalogue.TrackItems.LOOT_COIN);
+        var windows = global::Assets.CreateImmortal<WindowsController>(ResourceCatalogue.System.WINDOWS);
         windows.Init();
         return windows;
     }

@@ -1,11 +1,10 @@
+using Content;
 using Engine.Core;
 using game;
 
 /// <summary>The level catalogue with its default sequence, its patterns and its finish cycle.</summary>
 public sealed class LevelSettings
 {
-    private const string LEVEL_PATH = "Levels/Level";
-
     private readonly List<uint> _defaultSequence;
     private readonly List<EnumLevelType> _defaultPattern;
     private readonly List<ConfLevelsPattern> _patterns;
@@ -40,9 +39,9 @@ public sealed class LevelSettings
     /// <summary>The list object of the default sequence itself, for the progress to play.</summary>
     internal List<uint> DefaultSequenceList => _defaultSequence;
 
-    public static SceneObject GetPrefabByID(uint id) => Assets.Load<SceneObject>(PathOf(id));
+    public static SceneObject GetPrefabByID(uint id) => Assets.Load<SceneObject>(ResourceCatalogue.Levels.PathOf(id));
 
-    public static Task<SceneObject?> GetPrefabByIDAsync(uint id) => Assets.LoadAsync<SceneObject>(PathOf(id));
+    public static Task<SceneObject?> GetPrefabByIDAsync(uint id) => Assets.LoadAsync<SceneObject>(ResourceCatalogue.Levels.PathOf(id));
 
     public List<LevelData> GetBy(Predicate<LevelData> conditional)
     {
@@ -60,6 +59,4 @@ public sealed class LevelSettings
     }
 
     public EnumLevelFinish GetFinishByLevel(int id) => _finishPattern[id % _finishPattern.Count];
-
-    public static string PathOf(uint id) => LEVEL_PATH + id.ToString(System.Globalization.CultureInfo.InvariantCulture);
 }

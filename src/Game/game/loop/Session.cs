@@ -1,4 +1,5 @@
 using System.Collections;
+using Content;
 using Engine.Core;
 using Engine.Timing;
 using game;
@@ -77,7 +78,7 @@ public sealed class Session : Behaviour
         LevelHolder ??= new SceneObject(LEVEL_HOLDER);
         var holder = LevelHolder;
         var template = await LevelSettings.GetPrefabByIDAsync(level)
-            ?? throw new NullResourcesLoadException("File " + LevelSettings.PathOf(level) + " not found.");
+            ?? throw new NullResourcesLoadException("File " + ResourceCatalogue.Levels.PathOf(level) + " not found.");
         var copy = Instantiate(template, holder.Transform);
         copy.Name = LEVEL_NAME + level.ToString(System.Globalization.CultureInfo.InvariantCulture);
         Level = copy.GetComponent<Level>() ?? throw new InvalidOperationException(copy.Name + " has no Level on its root.");

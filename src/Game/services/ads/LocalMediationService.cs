@@ -1,4 +1,5 @@
 using System.Numerics;
+using Content;
 using Engine.Core;
 using Engine.Timing;
 
@@ -64,7 +65,7 @@ public sealed class LocalMediationService : IMediationService
     {
         if (_banners.ContainsKey(unit))
             return;
-        var banner = Assets.CreateImmortal<AdBanner>(AdBannerTemplate.PATH);
+        var banner = Assets.CreateImmortal<AdBanner>(ResourceCatalogue.Windows.AD_BANNER);
         banner.SetBackground(background);
         banner.SceneObject.SetActive(false);
         _banners[unit] = banner;
@@ -137,7 +138,7 @@ public sealed class LocalMediationService : IMediationService
 
     private void Open(AdFormat format, float seconds, Action? completed, Action hidden)
     {
-        _overlay = Assets.CreateImmortal<AdOverlay>(AdOverlayTemplate.PATH);
+        _overlay = Assets.CreateImmortal<AdOverlay>(ResourceCatalogue.Windows.AD_OVERLAY);
         _overlay.Play(format, seconds, completed, hidden);
     }
 }

@@ -1,0 +1,165 @@
+using System.Numerics;
+using Engine.Animation;
+using Engine.Core;
+using Engine.Rendering;
+using game;
+using Skin;
+using S = Content.Figures.HeroineSkeleton;
+
+namespace Content.Figures;
+
+/// <summary>
+/// The clothing pieces the levels dress the heroine in, each a bright colour of its own, shaped as shells
+/// a little larger than the body part they cover and bound to her bones by name. Templates live at
+/// "Skins/Clothes/{name}".
+/// </summary>
+public static class HeroineClothes
+{
+    private delegate void Shape(SkinnedMesh mesh, SkinnedMeshRenderer renderer);
+
+    private static readonly Dictionary<string, (EnumSkinType Type, Vector4 Color, Shape Shape)> Pieces = new(StringComparer.Ordinal)
+    {
+        ["Cap"] = (EnumSkinType.HEAD, HeroinePaint.Rgb(0.95f, 0.2f, 0.25f), Cap),
+        ["SunCap"] = (EnumSkinType.HEAD, HeroinePaint.Rgb(1f, 0.85f, 0.1f), Cap),
+        ["Sunglasses"] = (EnumSkinType.HEAD, HeroinePaint.Rgb(1f, 0.3f, 0.7f), Glasses),
+        ["PartyGlasses"] = (EnumSkinType.HEAD, HeroinePaint.Rgb(1f, 0.8f, 0.2f), Glasses),
+        ["Shades"] = (EnumSkinType.HEAD, HeroinePaint.Rgb(0.95f, 0.95f, 1f), Glasses),
+        ["Headband"] = (EnumSkinType.HEAD, HeroinePaint.Rgb(1f, 0.5f, 0f), Headband),
+        ["Hat"] = (EnumSkinType.HEAD, HeroinePaint.Rgb(0.8f, 0.05f, 0.25f), Hat),
+        ["Jacket"] = (EnumSkinType.TORSO, HeroinePaint.Rgb(1f, 0.55f, 0.1f), Jacket),
+        ["Hoodie"] = (EnumSkinType.TORSO, HeroinePaint.Rgb(0.6f, 0.3f, 0.95f), Hoodie),
+        ["Blazer"] = (EnumSkinType.TORSO, HeroinePaint.Rgb(0.95f, 0.15f, 0.6f), Jacket),
+        ["SequinTop"] = (EnumSkinType.TORSO, HeroinePaint.Rgb(0.4f, 0.95f, 1f), Top),
+        ["Windbreaker"] = (EnumSkinType.TORSO, HeroinePaint.Rgb(0.1f, 0.85f, 0.35f), Windbreaker),
+        ["SportTop"] = (EnumSkinType.TORSO, HeroinePaint.Rgb(1f, 0.9f, 0.2f), Top),
+        ["Coat"] = (EnumSkinType.TORSO, HeroinePaint.Rgb(0.95f, 0.7f, 0.3f), Coat),
+        ["Jeans"] = (EnumSkinType.LEGS, HeroinePaint.Rgb(0.2f, 0.35f, 0.9f), Trousers),
+        ["Skirt"] = (EnumSkinType.LEGS, HeroinePaint.Rgb(0.1f, 0.8f, 0.7f), Skirt),
+        ["MiniSkirt"] = (EnumSkinType.LEGS, HeroinePaint.Rgb(0.55f, 0.2f, 0.9f), Skirt),
+        ["Leggings"] = (EnumSkinType.LEGS, HeroinePaint.Rgb(0.15f, 0.4f, 1f), Leggings),
+        ["Gown"] = (EnumSkinType.LEGS, HeroinePaint.Rgb(0.2f, 0.3f, 0.95f), Gown),
+        ["Sneakers"] = (EnumSkinType.FEETS, HeroinePaint.Rgb(0.5f, 0.95f, 0.2f), Shoes),
+        ["Boots"] = (EnumSkinType.FEETS, HeroinePaint.Rgb(0.85f, 0.45f, 0.15f), Boots),
+        ["Heels"] = (EnumSkinType.FEETS, HeroinePaint.Rgb(1f, 0.15f, 0.2f), Heels),
+        ["Trainers"] = (EnumSkinType.FEETS, HeroinePaint.Rgb(1f, 0.35f, 0.65f), Shoes),
+        ["Stilettos"] = (EnumSkinType.FEETS, HeroinePaint.Rgb(0.1f, 0.8f, 0.5f), Heels),
+    };
+
+    public static IReadOnlyCollection<string> Names => Pieces.Keys;
+
+    public static EnumSkinType TypeOf(string name) => Pieces[name].Type;
+
+    public static Vector4 ColorOf(string name) => Pieces[name].Color;
+
+    /// <summary>The piece's template: its part, skinned mesh and renderer on one object.</summary>
+    public static SceneObject Build(string name)
+    {
+        var (_, color, shape) = Pieces[name];
+        var root = SceneObject.CreateTemplate(name);
+        var mesh = root.AddComponent<SkinnedMesh>();
+        mesh.RootBoneName = S.HIPS;
+        var renderer = root.AddComponent<SkinnedMeshRenderer>();
+        renderer.CastShadows = true;
+        renderer.SharedMaterial = new Material(name, color);
+        shape(mesh, renderer);
+        root.AddComponent<SkinPart>().Setup(color);
+        return root;
+    }
+
+    private static void Cap(SkinnedMesh mesh, SkinnedMeshRenderer renderer)
+    {
+        HeroinePieces.Add(mesh, renderer, "Crown", S.HEAD, new Vector3(0f, 0.28f, 0.01f), HeroineMeshes.Dome, new Vector3(0.58f, 0.5f, 0.56f));
+        HeroinePieces.Add(mesh, renderer, "Peak", S.HEAD, new Vector3(0f, 0.3f, 0.3f), HeroineMeshes.Box, new Vector3(0.32f, 0.025f, 0.2f));
+    }
+
+    private static void Glasses(SkinnedMesh mesh, SkinnedMeshRenderer renderer)
+    {
+        HeroinePieces.AddPair(mesh, renderer, "Lens", S.HEAD, S.HEAD, new Vector3(0.1f, 0.26f, 0.255f), HeroineMeshes.Box, new Vector3(0.13f, 0.09f, 0.025f));
+        HeroinePieces.Add(mesh, renderer, "Bridge", S.HEAD, new Vector3(0f, 0.28f, 0.26f), HeroineMeshes.Box, new Vector3(0.08f, 0.02f, 0.02f));
+    }
+
+    private static void Headband(SkinnedMesh mesh, SkinnedMeshRenderer renderer) =>
+        HeroinePieces.Add(mesh, renderer, "Band", S.HEAD, new Vector3(0f, 0.36f, 0.01f), HeroineMeshes.Tube, new Vector3(0.54f, 0.07f, 0.52f));
+
+    private static void Hat(SkinnedMesh mesh, SkinnedMeshRenderer renderer)
+    {
+        HeroinePieces.Add(mesh, renderer, "Brim", S.HEAD, new Vector3(0f, 0.38f, 0.01f), HeroineMeshes.Disc, new Vector3(0.85f, 0.025f, 0.85f));
+        HeroinePieces.Add(mesh, renderer, "Crown", S.HEAD, new Vector3(0f, 0.5f, 0.01f), HeroineMeshes.Disc, new Vector3(0.48f, 0.24f, 0.48f));
+    }
+
+    private static void Sleeves(SkinnedMesh mesh, SkinnedMeshRenderer renderer, bool full)
+    {
+        HeroinePieces.AddPair(mesh, renderer, "Sleeve", S.LEFT_UPPER_ARM, S.RIGHT_UPPER_ARM, new Vector3(0f, 0.01f, 0f), HeroineMeshes.Limb, new Vector3(0.12f, 0.31f, 0.12f));
+        if (full)
+            HeroinePieces.AddPair(mesh, renderer, "Cuff", S.LEFT_LOWER_ARM, S.RIGHT_LOWER_ARM, Vector3.Zero, HeroineMeshes.Limb, new Vector3(0.1f, 0.24f, 0.1f));
+    }
+
+    private static void Body(SkinnedMesh mesh, SkinnedMeshRenderer renderer, float bulk) =>
+        HeroinePieces.Add(mesh, renderer, "Body", S.CHEST, new Vector3(0f, 0.02f, 0f), HeroineMeshes.Torso, new Vector3(0.34f + bulk, 0.4f + bulk, 0.22f + bulk));
+
+    private static void Jacket(SkinnedMesh mesh, SkinnedMeshRenderer renderer)
+    {
+        Body(mesh, renderer, 0.06f);
+        Sleeves(mesh, renderer, true);
+    }
+
+    private static void Hoodie(SkinnedMesh mesh, SkinnedMeshRenderer renderer)
+    {
+        Jacket(mesh, renderer);
+        HeroinePieces.Add(mesh, renderer, "Hood", S.NECK, new Vector3(0f, 0.06f, -0.13f), HeroineMeshes.Ball6, new Vector3(0.3f, 0.18f, 0.12f));
+    }
+
+    private static void Windbreaker(SkinnedMesh mesh, SkinnedMeshRenderer renderer)
+    {
+        Jacket(mesh, renderer);
+        HeroinePieces.Add(mesh, renderer, "Collar", S.NECK, new Vector3(0f, 0.04f, 0f), HeroineMeshes.Tube, new Vector3(0.17f, 0.08f, 0.17f));
+    }
+
+    private static void Top(SkinnedMesh mesh, SkinnedMeshRenderer renderer) =>
+        HeroinePieces.Add(mesh, renderer, "Body", S.CHEST, new Vector3(0f, 0.06f, 0f), HeroineMeshes.Torso, new Vector3(0.37f, 0.33f, 0.25f));
+
+    private static void Coat(SkinnedMesh mesh, SkinnedMeshRenderer renderer)
+    {
+        Body(mesh, renderer, 0.08f);
+        Sleeves(mesh, renderer, true);
+        HeroinePieces.Add(mesh, renderer, "Tail", S.HIPS, new Vector3(0f, -0.12f, 0f), HeroineMeshes.Flare, new Vector3(0.52f, 0.4f, 0.38f));
+    }
+
+    private static void Trousers(SkinnedMesh mesh, SkinnedMeshRenderer renderer)
+    {
+        HeroinePieces.Add(mesh, renderer, "Seat", S.HIPS, Vector3.Zero, HeroineMeshes.Pelvis, new Vector3(0.36f, 0.31f, 0.26f));
+        HeroinePieces.AddPair(mesh, renderer, "Leg", S.LEFT_UPPER_LEG, S.RIGHT_UPPER_LEG, Vector3.Zero, HeroineMeshes.Limb, new Vector3(0.185f, 0.43f, 0.185f));
+        HeroinePieces.AddPair(mesh, renderer, "Shin", S.LEFT_LOWER_LEG, S.RIGHT_LOWER_LEG, Vector3.Zero, HeroineMeshes.Limb, new Vector3(0.14f, 0.36f, 0.14f));
+    }
+
+    private static void Leggings(SkinnedMesh mesh, SkinnedMeshRenderer renderer)
+    {
+        HeroinePieces.Add(mesh, renderer, "Seat", S.HIPS, Vector3.Zero, HeroineMeshes.Pelvis, new Vector3(0.35f, 0.3f, 0.25f));
+        HeroinePieces.AddPair(mesh, renderer, "Leg", S.LEFT_UPPER_LEG, S.RIGHT_UPPER_LEG, Vector3.Zero, HeroineMeshes.Limb, new Vector3(0.175f, 0.43f, 0.175f));
+        HeroinePieces.AddPair(mesh, renderer, "Shin", S.LEFT_LOWER_LEG, S.RIGHT_LOWER_LEG, Vector3.Zero, HeroineMeshes.Limb, new Vector3(0.13f, 0.39f, 0.13f));
+    }
+
+    private static void Skirt(SkinnedMesh mesh, SkinnedMeshRenderer renderer) =>
+        HeroinePieces.Add(mesh, renderer, "Skirt", S.HIPS, new Vector3(0f, -0.05f, 0f), HeroineMeshes.Flare, new Vector3(0.46f, 0.3f, 0.38f));
+
+    private static void Gown(SkinnedMesh mesh, SkinnedMeshRenderer renderer)
+    {
+        HeroinePieces.Add(mesh, renderer, "Bodice", S.HIPS, Vector3.Zero, HeroineMeshes.Pelvis, new Vector3(0.35f, 0.3f, 0.25f));
+        HeroinePieces.Add(mesh, renderer, "Skirt", S.HIPS, new Vector3(0f, -0.32f, 0f), HeroineMeshes.Flare, new Vector3(0.5f, 0.8f, 0.42f));
+    }
+
+    private static void Shoes(SkinnedMesh mesh, SkinnedMeshRenderer renderer) =>
+        HeroinePieces.AddPair(mesh, renderer, "Shoe", S.LEFT_FOOT, S.RIGHT_FOOT, new Vector3(0f, -0.015f, 0.045f), HeroineMeshes.Box, new Vector3(0.12f, 0.09f, 0.24f));
+
+    private static void Boots(SkinnedMesh mesh, SkinnedMeshRenderer renderer)
+    {
+        Shoes(mesh, renderer);
+        HeroinePieces.AddPair(mesh, renderer, "Shaft", S.LEFT_LOWER_LEG, S.RIGHT_LOWER_LEG, new Vector3(0f, -0.16f, 0f), HeroineMeshes.Limb, new Vector3(0.14f, 0.24f, 0.14f));
+    }
+
+    private static void Heels(SkinnedMesh mesh, SkinnedMeshRenderer renderer)
+    {
+        HeroinePieces.AddPair(mesh, renderer, "Shoe", S.LEFT_FOOT, S.RIGHT_FOOT, new Vector3(0f, -0.02f, 0.05f), HeroineMeshes.Box, new Vector3(0.105f, 0.075f, 0.22f));
+        HeroinePieces.AddPair(mesh, renderer, "Strap", S.LEFT_LOWER_LEG, S.RIGHT_LOWER_LEG, new Vector3(0f, -0.33f, 0f), HeroineMeshes.Tube, new Vector3(0.12f, 0.04f, 0.12f));
+    }
+}

@@ -1,0 +1,239 @@
+using System.Globalization;
+using Content.Figures;
+using Content.Sounds;
+using Content.Templates;
+using Content.Windows;
+using Engine.Resources;
+
+namespace Content;
+
+/// <summary>
+/// Every resource path of the game by kind, with what builds it: templates, sprites and skin lists built in code
+/// on their first request, the config bundle the build packs beside the program, and the level files.
+/// content/README.md lists the same paths.
+/// </summary>
+public static class ResourceCatalogue
+{
+    /// <summary>The kinds built in code, in the order their providers are added.</summary>
+    public static IReadOnlyList<ResourceKind> Kinds { get; } =
+        [Heroine.Kind, TrackItems.Kind, Obstacles.Kind, Props.Kind, Finishes.Kind, Windows.Kind, Sounds.Kind, System.Kind];
+
+    /// <summary>Every kind, and the level files under <paramref name="contentRoot"/>.</summary>
+    public static void Register(ResourceStore store, string contentRoot)
+    {
+        foreach (var kind in Kinds)
+            kind.Register(store);
+        Levels.Register(store, contentRoot);
+    }
+
+    /// <summary>The heroine and her wardrobe: the skin colours, outfits and hair styles the wardrobe items name, the clothing pieces and the levels' clothing stacks.</summary>
+    public static class Heroine
+    {
+        public const string CHARACTER = "Main/Character";
+        public const string COLOR_FOLDER = "Skins/Color";
+        public const string OUTFIT_FOLDER = "Skins/Outfit";
+        public const string HAIR_FOLDER = "Skins/Hair";
+        public const string CLOTHES_FOLDER = "Skins/Clothes/";
+        public const string SKIN_SET_FOLDER = "SkinSets/";
+
+        public static ResourceFamily<int> Colors { get; } = new(COLOR_FOLDER, Enumerable.Range(1, SkinTextures.COLOR_COUNT));
+
+        public static ResourceFamily<int> Outfits { get; } = new(OUTFIT_FOLDER, Enumerable.Range(1, SkinTextures.OUTFIT_COUNT));
+
+        public static ResourceFamily<int> Hair { get; } = new(HAIR_FOLDER, Enumerable.Range(1, HeroineHair.COUNT));
+
+        public static ResourceFamily<string> Clothes { get; } = new(CLOTHES_FOLDER, HeroineClothes.Names);
+
+        public static ResourceFamily<string> SkinSets { get; } = new(SKIN_SET_FOLDER, HeroineSkinSets.Sets.Keys);
+
+        public static ResourceKind Kind { get; } = new ResourceKind("Heroine")
+            .Add(CHARACTER, HeroineTemplate.Build)
+            .Add(Colors, SkinTextures.Color)
+            .Add(Outfits, SkinTextures.Outfit)
+            .Add(Hair, HeroineHair.Build)
+            .Add(Clothes, HeroineClothes.Build)
+            .Add(SkinSets, HeroineSkinSets.Build);
+    }
+
+    /// <summary>What she picks up on the way: score items, gates, zones and coins.</summary>
+    public static class TrackItems
+    {
+        public const string GOOD_ITEM = "Track/GoodItem";
+        public const string BAD_ITEM = "Track/BadItem";
+        public const string GOOD_MULTI_ITEM = "Track/GoodMultiItem";
+        public const string MULTI_ITEM = "Track/MultiItem";
+        public const string CHOICE_GATE = "Track/ChoiceGate";
+        public const string SCORE_ZONE = "Track/ScoreZone";
+        public const string LOOT_COIN = "Objects/Loot/Coin";
+        public const string TURN_TRIGGER = "Track/TurnTrigger";
+
+        public static ResourceKind Kind { get; } = new ResourceKind("Track items")
+            .Add(GOOD_ITEM, ScoreItemTemplate.BuildGoodItem)
+            .Add(BAD_ITEM, ScoreItemTemplate.BuildBadItem)
+            .Add(GOOD_MULTI_ITEM, GoodMultiItemTemplate.Build)
+            .Add(MULTI_ITEM, MultiItemTemplate.Build)
+            .Add(CHOICE_GATE, ChoiceGateTemplate.Build)
+            .Add(SCORE_ZONE, ScoreZoneTemplate.Build)
+            .Add(LOOT_COIN, CoinTemplate.Build)
+            .Add(TURN_TRIGGER, TempTurn.Build);
+    }
+
+    /// <summary>What stands in her way: walls, dolls, the pole and the clothes turret with what it throws.</summary>
+    public static class Obstacles
+    {
+        public const string BRICK_WALL = "Track/BrickWall";
+        public const string DAMAGEABLE_WALL = "Track/DamageableWall";
+        public const string BUTTON_WALL = "Track/ButtonWall";
+        public const string DOLL_BLOCKING = "Track/DollBlocking";
+        public const string DOLL_STATIONARY = "Track/DollStationary";
+        public const string POLE = "Track/Pole";
+        public const string CLOTH_TURRET = "Track/ClothTurret";
+        public const string CLOTH_PROJECTILE = "Track/ClothProjectile";
+
+        public static ResourceKind Kind { get; } = new ResourceKind("Obstacles")
+            .Add(BRICK_WALL, BrickWallTemplate.BuildBrickWall)
+            .Add(DAMAGEABLE_WALL, BrickWallTemplate.BuildDamageableWall)
+            .Add(BUTTON_WALL, ButtonWallTemplate.Build)
+            .Add(DOLL_BLOCKING, DollTemplate.BuildBlocking)
+            .Add(DOLL_STATIONARY, DollTemplate.BuildStationary)
+            .Add(POLE, PoleTemplate.Build)
+            .Add(CLOTH_TURRET, TurretTemplate.Build)
+            .Add(CLOTH_PROJECTILE, ClothProjectileTemplate.Build);
+    }
+
+    /// <summary>Scenery along the track that she does not play with; the level files name the older ones by their "Track/" paths.</summary>
+    public static class Props
+    {
+        public const string ROTATABLE_OBJECT = "Track/RotatableObject";
+        public const string TREADMILL = "Track/Treadmill";
+        public const string SECURITY_BOW = "Track/SecurityBow";
+
+        public const string SCENERY_FOLDER = "Props/";
+        public const string FLOWER_YELLOW = SCENERY_FOLDER + "FlowerYellow";
+        public const string FLOWER_PINK = SCENERY_FOLDER + "FlowerPink";
+        public const string BANNER_GREEN = SCENERY_FOLDER + "BannerGreen";
+        public const string BANNER_ORANGE = SCENERY_FOLDER + "BannerOrange";
+        public const string BANNER_VIOLET = SCENERY_FOLDER + "BannerViolet";
+        public const string LAMP = SCENERY_FOLDER + "Lamp";
+        public const string NEON_LAMP = SCENERY_FOLDER + "NeonLamp";
+        public const string PALM = SCENERY_FOLDER + "Palm";
+        public const string UMBRELLA = SCENERY_FOLDER + "Umbrella";
+        public const string HEDGE = SCENERY_FOLDER + "Hedge";
+        public const string PINE = SCENERY_FOLDER + "Pine";
+        public const string SNOWMAN = SCENERY_FOLDER + "Snowman";
+
+        public static ResourceKind Kind { get; } = new ResourceKind("Props")
+            .Add(ROTATABLE_OBJECT, PropTemplates.BuildRotatable)
+            .Add(TREADMILL, PropTemplates.BuildTreadmill)
+            .Add(SECURITY_BOW, PropTemplates.BuildSecurityBow)
+            .Add(FLOWER_YELLOW, SceneryProps.FlowerYellow)
+            .Add(FLOWER_PINK, SceneryProps.FlowerPink)
+            .Add(BANNER_GREEN, SceneryProps.BannerGreen)
+            .Add(BANNER_ORANGE, SceneryProps.BannerOrange)
+            .Add(BANNER_VIOLET, SceneryProps.BannerViolet)
+            .Add(LAMP, SceneryProps.Lamp)
+            .Add(NEON_LAMP, SceneryProps.NeonLamp)
+            .Add(PALM, SceneryProps.Palm)
+            .Add(UMBRELLA, SceneryProps.Umbrella)
+            .Add(HEDGE, SceneryProps.Hedge)
+            .Add(PINE, SceneryProps.Pine)
+            .Add(SNOWMAN, SceneryProps.Snowman);
+    }
+
+    /// <summary>The ends of a level: the finishes, the finish line, the security gate and the charge at the target doll.</summary>
+    public static class Finishes
+    {
+        public const string DANCE = "Finishes/Dance";
+        public const string FINISH_TRIGGER = "Track/FinishTrigger";
+        public const string SECURITY_GATE = "Track/SecurityGate";
+        public const string CHARGE_ZONE = "Track/ChargeZone";
+        public const string DOLL_TARGET = "Track/DollTarget";
+        public const string LANDING_BANDS = "Track/LandingBands";
+
+        public static ResourceKind Kind { get; } = new ResourceKind("Finishes")
+            .Add(DANCE, FinishTemplates.BuildDance)
+            .Add(FINISH_TRIGGER, FinishTemplates.BuildFinishTrigger)
+            .Add(SECURITY_GATE, FinishTemplates.BuildSecurityGate)
+            .Add(CHARGE_ZONE, ChargeZoneTemplate.Build)
+            .Add(DOLL_TARGET, DollTargetTemplate.Build)
+            .Add(LANDING_BANDS, LandingBandsTemplate.Build);
+    }
+
+    /// <summary>The windows the controller finds under <see cref="FOLDER"/>, and the local ad service's overlay and banner.</summary>
+    public static class Windows
+    {
+        public const string FOLDER = "UI/Windows";
+        public const string MAIN_WINDOW = "UI/Windows/MainWindow";
+        public const string SETTINGS_WINDOW = "UI/Windows/SettingsWindow";
+        public const string GDPR_WINDOW = "UI/Windows/GDPRWindow";
+        public const string TUTORIAL_WINDOW = "UI/Windows/TutorialWindow";
+        public const string WIN_WINDOW = "UI/Windows/WinWindow";
+        public const string WIN_TRY_AGAIN_WINDOW = "UI/Windows/WinTryAgainWindow";
+        public const string LOSE_WINDOW = "UI/Windows/LoseWindow";
+        public const string LEVEL_PROGRESS_WINDOW = "UI/Windows/LevelProgressWindow";
+        public const string COINS_COUNTER_WINDOW = "UI/Windows/CoinsCounterWindow";
+        public const string FINAL_SEQUENCE_METER_WINDOW = "UI/Windows/FinalSequenceMeterWindow";
+        public const string FPS_COUNT_WINDOW = "UI/Windows/FPSCountWindow";
+        public const string AD_OVERLAY = "Ads/AdOverlay";
+        public const string AD_BANNER = "Ads/AdBanner";
+
+        public static ResourceKind Kind { get; } = new ResourceKind("Windows")
+            .Add(MAIN_WINDOW, MainWindowTemplate.Build)
+            .Add(SETTINGS_WINDOW, SettingsWindowTemplate.Build)
+            .Add(GDPR_WINDOW, GDPRWindowTemplate.Build)
+            .Add(TUTORIAL_WINDOW, TutorialWindowTemplate.Build)
+            .Add(WIN_WINDOW, ResultWindowTemplates.BuildWin)
+            .Add(WIN_TRY_AGAIN_WINDOW, ResultWindowTemplates.BuildTryAgain)
+            .Add(LOSE_WINDOW, ResultWindowTemplates.BuildLose)
+            .Add(LEVEL_PROGRESS_WINDOW, LevelProgressWindowTemplate.Build)
+            .Add(COINS_COUNTER_WINDOW, CoinsCounterWindowTemplate.Build)
+            .Add(FINAL_SEQUENCE_METER_WINDOW, FinalSequenceMeterWindowTemplate.Build)
+            .Add(FPS_COUNT_WINDOW, FPSCountWindowTemplate.Build)
+            .Add(AD_OVERLAY, AdOverlayTemplate.Build)
+            .Add(AD_BANNER, AdBannerTemplate.Build);
+    }
+
+    /// <summary>The sounds manager, which holds every sound of the library.</summary>
+    public static class Sounds
+    {
+        public const string SOUNDS_MANAGER = "Main/SoundsManager";
+
+        public static ResourceKind Kind { get; } = new ResourceKind("Sounds")
+            .Add(SOUNDS_MANAGER, SoundsManagerTemplate.Build);
+    }
+
+    /// <summary>The persistent objects of the boot, the remote switches, the loading screen and the config bundle.</summary>
+    public static class System
+    {
+        public const string GAME_LOOP = "Main/Game";
+        public const string WINDOWS = "Main/Windows";
+        public const string CAMERA_CONTROLLER = "Main/CameraController";
+        public const string LOCATIONS = "Main/Locations";
+        public const string AB_TESTS = "Main/ABTests";
+        public const string LOADER_VIEW = "UI/Windows/LoaderView";
+        public const string CONFIGS_BUNDLE = "ext_config/configs/packed_bundle";
+
+        public static ResourceKind Kind { get; } = new ResourceKind("System")
+            .Add(GAME_LOOP, GameLoopTemplate.Build)
+            .Add(WINDOWS, WindowsControllerTemplate.Build)
+            .Add(CAMERA_CONTROLLER, CameraControllerTemplate.Build)
+            .Add(LOCATIONS, LocationsTemplate.Build)
+            .Add(AB_TESTS, ABTestsTemplate.Build)
+            .Add(LOADER_VIEW, LoaderViewTemplate.Build)
+            .Add(CONFIGS_BUNDLE, ConfigBundleFile.Read);
+    }
+
+    /// <summary>"Levels/Level{N}", served from the level files levels/Level{N}.json of a content folder.</summary>
+    public static class Levels
+    {
+        public const string FOLDER = LevelTemplateProvider.FOLDER;
+        public const string PREFIX = FOLDER + "/Level";
+
+        public static string PathOf(uint id) => PREFIX + id.ToString(CultureInfo.InvariantCulture);
+
+        /// <summary>The level paths of the files under <paramref name="contentRoot"/>.</summary>
+        public static IEnumerable<string> Paths(string contentRoot) => new LevelTemplateProvider(contentRoot, new ResourceStore()).Paths;
+
+        public static void Register(ResourceStore store, string contentRoot) => store.AddProvider(new LevelTemplateProvider(contentRoot, store));
+    }
+}

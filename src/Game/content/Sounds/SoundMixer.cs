@@ -1,0 +1,75 @@
+using Engine.Audio;
+
+namespace Content.Sounds;
+
+/// <summary>A mono buffer that notes and filtered noise are mixed into, then turned into a 16-bit clip.</summary>
+internal sealed class SoundMixer
+{
+    public const int SAMPLE_RATE = 44100;
+
+    private readonly float[] _samples;
+
+    public SoundMixer(float seconds)
+    {
+        ArgumentOutOfRangeException.ThrowIfNegativeOrZero(seconds);
+        _samples = new float[(int)MathF.Round(seconds * SAMPLE_RATE)];
+    }
+
+    /// <summary>A note from <paramref name="start"/> seconds, gliding to <paramref name="glideTo"/> Hz when that is above 0.</summary>
+    public void AddNote(float start, float duration, float frequency, float amplitude, Instrument instrument, float glideTo = 0f)
+    {
+        var first = (int)(start * SAMPLE_RATE);
+        var count = Math.Min((int)(duration * SAMPLE_RATE), _samples.Length - first);
+        var ratio = glideTo > 0f ? glideTo / frequency : 1f;
+        var phase = 0.0;
+        for (var i = 0; i < count; i++)
+        {
+            var time = (float)i / SAMPLE_RATE;
+            var current = ratio == 1f ? frequency : frequency * MathF.Pow(ratio, time / duration);
+            phase += Math.Tau * current / SAMPLE_RATE;
+            _samples[first + i] += amplitude * instrument.Envelope(time, duration) * Partials(instrument.Harmonics, (float)(phase % Math.Tau), current);
+        }
+    }
+
+    /// <summary>White noise through a low-pass filter whose cutoff sweeps from one frequency to another.</summary>
+    public void AddNoise(float start, float duration, float amplitude, Instrument envelope, float cutoffFrom, float cutoffTo, int seed)
+    {
+        var random = new Random(seed);
+        var first = (int)(start * SAMPLE_RATE);
+        var count = Math.Min((int)(duration * SAMPLE_RATE), _samples.Length - first);
+        float low = 0f, lower = 0f;
+        for (var i = 0; i < count; i++)
+        {
+            var time = (float)i / SAMPLE_RATE;
+            var cutoff = cutoffFrom * MathF.Pow(cutoffTo / cutoffFrom, time / duration);
+            var blend = 1f - MathF.Exp(-MathF.Tau * cutoff / SAMPLE_RATE);
+            low += blend * (((2f * random.NextSingle()) - 1f) - low);
+            lower += blend * (low - lower);
+            _samples[first + i] += amplitude * envelope.Envelope(time, duration) * lower;
+        }
+    }
+
+    /// <summary>Scales the mix so its loudest sample is <paramref name="peak"/> and stores it as 16-bit samples.</summary>
+    public AudioClip ToClip(string name, float peak)
+    {
+        var loudest = 0f;
+        foreach (var sample in _samples)
+            loudest = MathF.Max(loudest, MathF.Abs(sample));
+        if (loudest == 0f)
+            throw new InvalidOperationException($"Sound {name} came out silent.");
+        var scale = peak / loudest;
+        var pcm = new short[_samples.Length];
+        for (var i = 0; i < pcm.Length; i++)
+            pcm[i] = (short)MathF.Round(Math.Clamp(_samples[i] * scale, -1f, 1f) * short.MaxValue);
+        return AudioClip.FromPcm16(name, pcm, SAMPLE_RATE);
+    }
+
+    // Overtones above half the sample rate would fold back as noise, so they are left out.
+    private static float Partials(float[] harmonics, float phase, float frequency)
+    {
+        var sum = 0f;
+        for (var k = 0; k < harmonics.Length && (k + 1) * frequency < SAMPLE_RATE / 2f; k++)
+            sum += harmonics[k] * MathF.Sin((k + 1) * phase);
+        return sum;
+    }
+}

@@ -1,0 +1,65 @@
+using System.Numerics;
+using Engine.Cameras;
+using Engine.Core;
+using Engine.Feedback;
+using Engine.Rendering;
+
+namespace Content.Templates;
+
+/// <summary>
+/// "Main/CameraController": the main camera with its brain and screen fit, a virtual camera per situation
+/// framed for a runner heading along +X (offsets in her own axes: +Z ahead, +Y up, +X her right), and the shake.
+/// </summary>
+public static class CameraControllerTemplate
+{
+    private const float MAIN_FOV = 40f;
+    private const float BLEND_SECONDS = 1f;
+
+    private static readonly Vector3 Chest = new(0f, 1.2f, 0f);
+
+    public static SceneObject Build()
+    {
+        var root = SceneObject.CreateTemplate("CameraController");
+        var controller = root.AddComponent<CameraController>();
+
+        var main = new SceneObject("Main Camera", root.Transform) { Tag = Camera.MainCameraTag };
+        main.Transform.SetPositionAndRotation(new Vector3(-6.5f, 4.5f, 0f), Quaternion.CreateFromAxisAngle(Vector3.UnitY, MathF.PI / 2f));
+        main.AddComponent<Camera>().FieldOfView = MAIN_FOV;
+        main.AddComponent<CameraBrain>().DefaultBlend = new CameraBlendDefinition(BlendStyle.EaseInOut, BLEND_SECONDS);
+        main.AddComponent<CameraConstantWidth>();
+
+        var cameras = new SceneObject("Cameras", root.Transform).Transform;
+        CameraItem[] items =
+        [
+            Item(cameras, CameraTypeEnum.START, new Vector3(1.5f, 2.2f, 5.5f), Chest, 0.3f),
+            Item(cameras, CameraTypeEnum.PLAY, new Vector3(0f, 4.5f, -6.5f), new Vector3(0f, 1f, 4f), 0.25f, switchable: true),
+            Item(cameras, CameraTypeEnum.FINISH, new Vector3(6f, 2.5f, 1f), Chest, 0.4f, switchable: true),
+            Item(cameras, CameraTypeEnum.BATTLE_PLAYER_TURN, new Vector3(1.8f, 2.6f, -4.5f), new Vector3(0f, 1.2f, 3f), 0.4f),
+            Item(cameras, CameraTypeEnum.BATTLE_ENEMY_TURN, new Vector3(-1.8f, 2.6f, 7f), Chest, 0.4f),
+            Item(cameras, CameraTypeEnum.POLE_SEQUENCE, new Vector3(5f, 4f, -2f), new Vector3(0f, 2f, 1f), 0.3f),
+            Item(cameras, CameraTypeEnum.FINISH_DANCE, new Vector3(0f, 1.6f, 5.5f), new Vector3(0f, 1.1f, 0f), 0.4f, switchable: true),
+            Item(cameras, CameraTypeEnum.DRONE_CAMERA, new Vector3(0f, 7f, -8f), new Vector3(0f, 0f, 6f), 0.3f),
+            Item(cameras, CameraTypeEnum.GATE_POOL, new Vector3(0f, 6f, -10f), new Vector3(0f, 0f, 8f), 0.5f),
+            Item(cameras, CameraTypeEnum.FINISH_POSE, new Vector3(2.5f, 1.8f, 5f), Chest, 0.4f),
+        ];
+        controller.Setup(items, [.. items.Where(static item => item.switchable)]);
+
+        var feedbacks = new SceneObject("Feedbacks", root.Transform);
+        var shake = new SceneObject("Shake", feedbacks.Transform).AddComponent<FeedbackPlayer>();
+        shake.Feedbacks.Add(new CameraShake { Target = main.Transform, Duration = 0.35f, IgnoreTimeScale = true });
+        feedbacks.AddComponent<CameraFeedbacks>().Setup(shake);
+        return root;
+    }
+
+    private static CameraItem Item(Transform parent, CameraTypeEnum type, Vector3 followOffset, Vector3 lookAtOffset, float damping, bool switchable = false)
+    {
+        var obj = new SceneObject($"CM {type}", parent);
+        obj.SetActive(false);
+        var camera = obj.AddComponent<VirtualCamera>();
+        camera.FollowOffset = followOffset;
+        camera.LookAtOffset = lookAtOffset;
+        camera.PositionDamping = damping;
+        camera.RotationDamping = damping;
+        return new CameraItem { type = type, camera = camera, switchable = switchable };
+    }
+}

@@ -1,0 +1,118 @@
+using System.Numerics;
+using Content.Figures;
+using Engine.Animation;
+using Engine.Core;
+using Engine.Physics;
+using Engine.Rendering;
+using game;
+using Game;
+using Skin;
+using S = Content.Figures.HeroineSkeleton;
+
+namespace Content.Templates;
+
+/// <summary>
+/// "Main/Character": the heroine as a level places her. The root (tag "Player") carries the hub, her body,
+/// movement, input, score and look; "Model" the drone-ride rig; "Model/Visual" the animator, the view, the
+/// skin and the censor overlay over her armature and body.
+/// </summary>
+public static class HeroineTemplate
+{
+    public const string MODEL = "Model";
+    public const string VISUAL = "Visual";
+    public const string CENSOR = "Censor";
+    public const string PARTICLE_POINT = "ParticlePoint";
+
+    public const float HEIGHT = 2f;
+    private const float RADIUS = 0.3f;
+    private const float MASS = 60f;
+    private const float STICKER_SIZE = 0.28f;
+    private const float STICKER_RADIUS = 0.32f;
+    private const float RIG_RADIUS = 0.3f;
+    private const float RIG_SPEED = 1f;
+
+    private static readonly Vector4 StarColor = HeroinePaint.Rgb(1f, 0.85f, 0.2f);
+    private static readonly Vector4 HeartColor = HeroinePaint.Rgb(1f, 0.35f, 0.6f);
+
+    public static SceneObject Build()
+    {
+        var root = SceneObject.CreateTemplate("Heroine");
+        root.Tag = "Player";
+        AddPhysics(root);
+
+        var model = new SceneObject(MODEL, root.Transform);
+        var visual = new SceneObject(VISUAL, model.Transform);
+        var skeleton = S.Build(visual.Transform);
+        var body = HeroineBody.Build(visual.Transform, skeleton);
+        var bodyMesh = body.GetComponent<SkinnedMesh>()!;
+        AddRig(root, model, skeleton);
+
+        visual.AddComponent<Animator>().Controller = HeroineAnimator.Build();
+        visual.AddComponent<CharacterView>();
+        var particlePoint = new SceneObject(PARTICLE_POINT, visual.Transform).Transform;
+        particlePoint.LocalPosition = new Vector3(0f, 1.2f, 0f);
+        visual.AddComponent<CharacterSkin>().Setup(bodyMesh, DressEffects.DressOn(), DressEffects.DressOff(), particlePoint);
+        visual.AddComponent<CensorControl>().Setup(BuildCensor(visual.Transform, skeleton));
+        visual.AddComponent<HeroineFatShape>().Body = body;
+        visual.AddComponent<HeroineZoneSpeed>();
+        visual.AddComponent<HeroineSuitTexture>().Body = body;
+
+        root.AddComponent<CharacterRigidbodyForwardMovement>();
+        root.AddComponent<PlayerController>();
+        root.AddComponent<CharacterScore>();
+        root.AddComponent<PlayerSkinChanger>().Setup(body, Bone(skeleton, S.HAIR_POINT), null);
+        root.AddComponent<CharacterDressOff>().Setup(HeroineShowClips.Spin(), false);
+        root.AddComponent<Character>();
+        return root;
+    }
+
+    private static void AddPhysics(SceneObject root)
+    {
+        var rigidbody = root.AddComponent<RigidBody>();
+        rigidbody.Mass = MASS;
+        rigidbody.UseGravity = false;
+        rigidbody.Constraints = RigidbodyConstraints.FreezeRotation;
+        var collider = root.AddComponent<CapsuleCollider>();
+        collider.Center = new Vector3(0f, HEIGHT / 2f, 0f);
+        collider.Radius = RADIUS;
+        collider.Height = HEIGHT;
+    }
+
+    // The drone rig: hand targets above her head in her own frame, and the solver that reaches for them.
+    private static void AddRig(SceneObject root, SceneObject model, Skeleton skeleton)
+    {
+        var right = new SceneObject("RightHandTarget", root.Transform).Transform;
+        right.LocalPosition = new Vector3(0.25f, HEIGHT + 0.15f, 0.05f);
+        var left = new SceneObject("LeftHandTarget", root.Transform).Transform;
+        left.LocalPosition = new Vector3(-0.25f, HEIGHT + 0.15f, 0.05f);
+        var solver = model.AddComponent<HandsPoseSolver>();
+        solver.Setup(
+            Bone(skeleton, S.RIGHT_UPPER_ARM), Bone(skeleton, S.RIGHT_LOWER_ARM), Bone(skeleton, S.RIGHT_HAND),
+            Bone(skeleton, S.LEFT_UPPER_ARM), Bone(skeleton, S.LEFT_LOWER_ARM), Bone(skeleton, S.LEFT_HAND));
+        model.AddComponent<FullBodyController>().Setup(solver, right, left, RIG_RADIUS, RIG_SPEED);
+    }
+
+    // A star over the chest and a heart over the hips, each shown only while nothing covers that part.
+    private static SceneObject BuildCensor(Transform visual, Skeleton skeleton)
+    {
+        var censor = new SceneObject(CENSOR, visual);
+        Sticker(censor.Transform, "ChestStar", HeroineStickers.Star, StarColor, Bone(skeleton, S.CHEST), EnumSkinType.TORSO);
+        Sticker(censor.Transform, "HipHeart", HeroineStickers.Heart, HeartColor, Bone(skeleton, S.HIPS), EnumSkinType.LEGS);
+        return censor;
+    }
+
+    private static void Sticker(Transform censor, string name, Sprite sprite, Vector4 color, Transform bone, EnumSkinType under)
+    {
+        var placement = new SceneObject(name, censor);
+        placement.AddComponent<CensorPlacement>().Setup(bone, under, STICKER_RADIUS, false, 0f, 180f);
+        var renderer = new SceneObject("Sticker", placement.Transform).AddComponent<SpriteRenderer>();
+        renderer.Sprite = sprite;
+        renderer.Color = color;
+        renderer.Size = new Vector2(STICKER_SIZE, STICKER_SIZE);
+        renderer.Billboard = true;
+        renderer.SharedMaterial = new Material(name, Vector4.One) { Transparent = true, Unlit = true };
+    }
+
+    private static Transform Bone(Skeleton skeleton, string name) =>
+        skeleton.FindBone(name) ?? throw new InvalidOperationException($"The heroine's skeleton has no bone \"{name}\".");
+}

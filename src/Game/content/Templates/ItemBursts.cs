@@ -1,0 +1,41 @@
+using System.Numerics;
+using Engine.Core;
+using Engine.Rendering;
+using Engine.Tweening;
+
+namespace Content.Templates;
+
+/// <summary>The one-shot effects where an item is taken: a bright sparkle for a good one, a dull puff for a bad one.</summary>
+internal static class ItemBursts
+{
+    public static ParticleSystem Sparkle() => Burst("ItemSparkle", new Vector3(1f, 0.85f, 0.3f), new Vector3(1f, 0.4f, 0.5f), 24, 3.5f, 0.14f, 0.6f, 0.6f);
+
+    public static ParticleSystem Puff() => Burst("ItemPuff", new Vector3(0.4f, 0.3f, 0.45f), new Vector3(0.25f, 0.22f, 0.28f), 10, 0.8f, 0.35f, -0.05f, 0.9f);
+
+    private static ParticleSystem Burst(string name, Vector3 from, Vector3 to, int count, float speed, float size, float gravity, float lifetime)
+    {
+        var particles = SceneObject.CreateTemplate(name).AddComponent<ParticleSystem>();
+        particles.PlayOnAwake = false;
+        particles.Loop = false;
+        particles.Duration = 0.1f;
+        particles.StartLifetime = lifetime;
+        particles.StartSpeed = speed;
+        particles.StartSize = size;
+        particles.GravityModifier = gravity;
+        particles.EmissionRate = 0f;
+        particles.Bursts = [new ParticleBurst(0f, count)];
+        particles.Shape = ParticleShape.Sphere;
+        particles.ShapeRadius = 0.2f;
+        particles.MaxParticles = count;
+        particles.SimulationSpace = ParticleSimulationSpace.World;
+        particles.SizeOverLifetime = new Curve(new CurveKey(0f, 0.5f), new CurveKey(0.2f, 1f), new CurveKey(1f, 0f));
+        var fade = new Gradient();
+        fade.ColorKeys.Add(new GradientColorKey(from, 0f));
+        fade.ColorKeys.Add(new GradientColorKey(to, 1f));
+        fade.AlphaKeys.Add(new GradientAlphaKey(1f, 0.5f));
+        fade.AlphaKeys.Add(new GradientAlphaKey(0f, 1f));
+        particles.ColorOverLifetime = fade;
+        particles.SharedMaterial = new Material(name, Vector4.One) { Transparent = true, Unlit = true };
+        return particles;
+    }
+}

@@ -1,0 +1,228 @@
+using System.Numerics;
+using Engine.Core;
+using Engine.Physics;
+using Engine.Rendering;
+
+namespace Content.Templates;
+
+/// <summary>
+/// Lays out a level's runway from its plan: the segments and square corners the heroine runs on, their edges,
+/// the ground under and around them, a turn trigger at every corner, and the location's scenery along both
+/// sides. Everything goes under the level's root, with a <see cref="Game.RunwayPath"/> on the root.
+/// </summary>
+internal sealed class RunwayLayout
+{
+    public const string RUNWAY = "Runway";
+
+    private const float THICKNESS = 0.1f;
+    private const float EDGE_WIDTH = 0.15f;
+    private const float EDGE_HEIGHT = 0.14f;
+    private const float EDGE_LIFT = 0.02f;
+    private const float GROUND_TOP = -0.1f;
+    private const float GROUND_THICKNESS = 1f;
+    private const float GROUND_SIDE = 40f;
+    private const float GROUND_BEFORE = 18f;
+
+    // Scenery stands this far out from the runway's side, every SCENERY_SPACING along the line, clear of corners.
+    private const float SCENERY_OUT = 2f;
+    private const float SCENERY_SPACING = 12f;
+    private const float SCENERY_FIRST = 10f;
+    private const float SCENERY_LAST = 10f;
+    private const float SCENERY_CORNER_CLEARANCE = 3f;
+
+    // A quarter turn at running speed 8 takes this long; it begins one turning radius before the corner.
+    private const float TURN_TIME = 0.5f;
+    private const float RUN_SPEED = 8f;
+
+    private readonly SceneObject _root;
+    private readonly RunwayPlan _plan;
+    private readonly DecorationSet _decoration;
+    private readonly Func<string, SceneObject> _templates;
+    private readonly Game.RunwayPath _path;
+
+    private RunwayLayout(SceneObject root, RunwayPlan plan, Func<string, SceneObject> templates)
+    {
+        _root = root;
+        _plan = plan;
+        _decoration = DecorationSets.ByLocation(plan.Location);
+        _templates = templates;
+        _path = root.AddComponent<Game.RunwayPath>();
+    }
+
+    /// <summary>The distance before a corner at which the turn trigger stands.</summary>
+    public static float TurnRadius => RUN_SPEED * TURN_TIME / (MathF.PI / 2f);
+
+    /// <param name="root">The level's root.</param>
+    /// <param name="plan">What the level file says of its runway.</param>
+    /// <param name="templates">The template at a resource path; throws for a missing one.</param>
+    public static Game.RunwayPath Build(SceneObject root, RunwayPlan plan, Func<string, SceneObject> templates)
+    {
+        var layout = new RunwayLayout(root, plan, templates);
+        layout.Trace();
+        layout.Lay();
+        return layout._path;
+    }
+
+    private float HalfWidth => _plan.Width / 2f;
+
+    private void Trace()
+    {
+        _path.Origin = new Vector3(_plan.Start, 0f, 0f);
+        _path.StartDistance = _plan.Start;
+        _path.Width = _plan.Width;
+        var yaw = 90f;
+        foreach (var segment in _plan.Segments)
+        {
+            yaw += segment.Turn;
+            _path.Yaws.Add(yaw);
+            _path.Lengths.Add(segment.Length);
+        }
+    }
+
+    private void Lay()
+    {
+        var count = _path.SegmentCount;
+        var edges = new SceneObject("Edges", _root.Transform).Transform;
+        for (var i = 0; i < count; i++)
+        {
+            var (start, _) = _path.SegmentStart(i);
+            var forward = _path.Forward(i);
+            var from = i > 0 ? HalfWidth : 0f;
+            var to = _path.Lengths[i] - (i < count - 1 ? HalfWidth : 0f);
+            var centre = start + (forward * ((from + to) / 2f));
+            var name = i == 0 ? RUNWAY : RUNWAY + " " + i;
+            Slab(_root.Transform, name, centre, _path.Yaws[i], new Vector3(to - from, THICKNESS, _plan.Width));
+            foreach (var side in (ReadOnlySpan<float>)[1f, -1f])
+            {
+                var edgeCentre = centre + (_path.Left(i) * side * (HalfWidth + (EDGE_WIDTH / 2f)));
+                Edge(edges, edgeCentre, _path.Yaws[i], to - from + (2f * EDGE_WIDTH));
+            }
+            if (i > 0)
+                Corner(edges, i);
+        }
+        Ground();
+        Scenery();
+    }
+
+    /// <summary>The square pad where segment <paramref name="index"/> begins, its two outer edges and its turn trigger.</summary>
+    private void Corner(Transform edges, int index)
+    {
+        var (joint, distance) = _path.SegmentStart(index);
+        var before = _path.Forward(index - 1);
+        var after = _path.Forward(index);
+        var yaw = _path.Yaws[index - 1];
+        Slab(_root.Transform, "Corner " + index, joint, yaw, new Vector3(_plan.Width, THICKNESS, _plan.Width));
+        var reach = HalfWidth + (EDGE_WIDTH / 2f);
+        var span = _plan.Width + (2f * EDGE_WIDTH);
+        Edge(edges, joint + (before * reach), yaw + 90f, span);
+        Edge(edges, joint - (after * reach), yaw, span);
+
+        // Templates are built for a track along +X: a yaw of the heading less 90 turns them onto this segment.
+        var trigger = EngineObject.Instantiate(_templates(ResourceCatalogue.TrackItems.TURN_TRIGGER), _root.Transform);
+        trigger.Name = "Turn " + index;
+        trigger.Transform.LocalPosition = _path.PointAt(distance - TurnRadius, 0f);
+        trigger.Transform.LocalEulerAngles = new Vector3(0f, yaw - 90f, 0f);
+        var turn = trigger.GetComponent<Game.CharacterTurnTrigger>()
+            ?? throw new InvalidOperationException(ResourceCatalogue.TrackItems.TURN_TRIGGER + " has no turn trigger.");
+        turn.Direction = Vector3.Transform(after, Engine.Mathematics.Rotations.Euler(0f, 90f - yaw, 0f));
+        turn.TurnTime = TURN_TIME;
+    }
+
+    private void Slab(Transform parent, string name, Vector3 centre, float yaw, Vector3 size)
+    {
+        var slab = new SceneObject(name, parent) { Layer = TrackLayers.Ground };
+        slab.Transform.LocalPosition = centre - new Vector3(0f, THICKNESS / 2f, 0f);
+        slab.Transform.LocalEulerAngles = new Vector3(0f, yaw - 90f, 0f);
+        slab.Transform.LocalScale = size;
+        var renderer = slab.AddComponent<MeshRenderer>();
+        renderer.Mesh = Meshes.Box;
+        renderer.SharedMaterial = _decoration.Runway;
+        slab.AddComponent<BoxCollider>();
+    }
+
+    private void Edge(Transform parent, Vector3 centre, float yaw, float length)
+    {
+        var edge = new SceneObject("Edge", parent);
+        edge.Transform.LocalPosition = centre + new Vector3(0f, EDGE_LIFT, 0f);
+        edge.Transform.LocalEulerAngles = new Vector3(0f, yaw - 90f, 0f);
+        edge.Transform.LocalScale = new Vector3(length, EDGE_HEIGHT, EDGE_WIDTH);
+        var renderer = edge.AddComponent<MeshRenderer>();
+        renderer.Mesh = Meshes.Box;
+        renderer.SharedMaterial = _decoration.Edge;
+    }
+
+    /// <summary>One slab under the whole track: wide to both sides, a little before the start and the run-off after the end.</summary>
+    private void Ground()
+    {
+        var min = new Vector3(float.PositiveInfinity);
+        var max = new Vector3(float.NegativeInfinity);
+        var count = _path.SegmentCount;
+        for (var i = 0; i < count; i++)
+        {
+            var (start, _) = _path.SegmentStart(i);
+            var forward = _path.Forward(i);
+            var left = _path.Left(i);
+            var from = i == 0 ? -GROUND_BEFORE : 0f;
+            var to = _path.Lengths[i] + (i == count - 1 ? _plan.Runoff : 0f);
+            foreach (var along in (ReadOnlySpan<float>)[from, to])
+            {
+                foreach (var side in (ReadOnlySpan<float>)[GROUND_SIDE, -GROUND_SIDE])
+                {
+                    var corner = start + (forward * along) + (left * side);
+                    min = Vector3.Min(min, corner);
+                    max = Vector3.Max(max, corner);
+                }
+            }
+        }
+        var ground = new SceneObject("Ground", _root.Transform) { Layer = TrackLayers.Ground };
+        var centre = (min + max) / 2f;
+        ground.Transform.LocalPosition = new Vector3(centre.X, GROUND_TOP - (GROUND_THICKNESS / 2f), centre.Z);
+        ground.Transform.LocalScale = new Vector3(max.X - min.X, GROUND_THICKNESS, max.Z - min.Z);
+        var renderer = ground.AddComponent<MeshRenderer>();
+        renderer.Mesh = Meshes.Box;
+        renderer.SharedMaterial = _decoration.Ground;
+        ground.AddComponent<BoxCollider>();
+    }
+
+    /// <summary>The location's props in turn on both sides, facing the runway, and one on the outside of each corner.</summary>
+    private void Scenery()
+    {
+        var scenery = new SceneObject("Scenery", _root.Transform).Transform;
+        var props = _decoration.Props;
+        var sideOffset = HalfWidth + SCENERY_OUT;
+        var kind = 0;
+        for (var distance = _path.StartDistance + SCENERY_FIRST; distance <= _path.EndDistance - SCENERY_LAST; distance += SCENERY_SPACING)
+        {
+            if (NearCorner(distance))
+                continue;
+            var yaw = _path.YawAt(distance);
+            var prop = props[kind++ % props.Count];
+            Place(scenery, prop, _path.PointAt(distance, sideOffset), yaw + 90f);
+            Place(scenery, prop, _path.PointAt(distance, -sideOffset), yaw - 90f);
+        }
+        for (var i = 1; i < _path.SegmentCount; i++)
+        {
+            var (joint, _) = _path.SegmentStart(i);
+            var outside = (_path.Forward(i - 1) - _path.Forward(i)) * sideOffset;
+            Place(scenery, props[kind++ % props.Count], joint + outside, _path.Yaws[i - 1] + (135f * MathF.Sign(_plan.Segments[i].Turn)));
+        }
+    }
+
+    private bool NearCorner(float distance)
+    {
+        for (var i = 1; i < _path.SegmentCount; i++)
+        {
+            if (MathF.Abs(distance - _path.SegmentStart(i).Distance) < HalfWidth + SCENERY_CORNER_CLEARANCE)
+                return true;
+        }
+        return false;
+    }
+
+    // A prop faces the runway along its +Z, which the yaw turns toward.
+    private void Place(Transform parent, string path, Vector3 position, float yaw)
+    {
+        var prop = EngineObject.Instantiate(_templates(path), parent);
+        prop.Transform.LocalPosition = position;
+        prop.Transform.LocalEulerAngles = new Vector3(0f, yaw, 0f);
+    }
+}
