@@ -34,10 +34,14 @@ public sealed class GameAutoplay : Behaviour
     /// <summary>How many rewarded videos it still accepts; later offers are declined.</summary>
     public int VideosToWatch { get; set; }
 
-    public void Play(ScriptedInput input, int videosToWatch)
+    /// <summary>How it runs the levels.</summary>
+    public BotMode Bot { get; set; }
+
+    public void Play(ScriptedInput input, int videosToWatch, BotMode bot = BotMode.Careful)
     {
         _input = input ?? throw new ArgumentNullException(nameof(input));
         VideosToWatch = videosToWatch;
+        Bot = bot;
         G.Instance.Game.OnLaunch += OnLaunch;
     }
 
@@ -91,6 +95,7 @@ public sealed class GameAutoplay : Behaviour
         if (_pilot.IsAlive())
             Destroy(_pilot.SceneObject);
         _pilot = new SceneObject(nameof(Autopilot)).AddComponent<Autopilot>();
+        _pilot.Careless = Bot == BotMode.Careless;
         _pilot.Play(_input!, level);
     }
 

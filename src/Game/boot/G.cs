@@ -117,6 +117,8 @@ public sealed class G : Singleton<G>
         loader.SetProgress(0.1f);
 
         LoadGameState();
+        if (RunSettings.TakeFirstLevel() is { } first)
+            Save.Progress.StartWith(first);
 
         var game = Assets.CreateImmortalAsync<GameLoop>("Main/Game");
         var windows = Assets.CreateImmortalAsync<WindowsController>("Main/Windows");
