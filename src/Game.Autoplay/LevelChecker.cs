@@ -6,7 +6,7 @@ namespace Game.Autoplay;
 
 /// <summary>
 /// Plays catalogue levels with the bots, each run booting the real game headless in a fresh data folder of its own
-/// with that level first, and tells whether the careful bot wins every one and every run ends.
+/// with that level first, and tells whether the careful bot wins every one.
 /// </summary>
 public sealed class LevelChecker(LevelCheckOptions options)
 {
@@ -15,16 +15,11 @@ public sealed class LevelChecker(LevelCheckOptions options)
     public LevelCheckReport Report { get; } = new();
 
     /// <summary>The level catalogue of the content the runs play.</summary>
-    public IReadOnlyList<LevelData> ReadCatalogue()
-    {
-        using var engine = new FreshEngine();
-        engine.Register(_options.Content);
-        return LevelCatalogue.Read();
-    }
+    public IReadOnlyList<LevelData> ReadCatalogue() => LevelCatalogue.Read(_options.Content);
 
     /// <summary>
     /// Plays every level of <paramref name="levels"/> with each bot at each seed, prints a table line a run to
-    /// <paramref name="output"/> and the runs that fail to <paramref name="error"/>; true when none fails.
+    /// <paramref name="output"/> and the runs that fail or never end to <paramref name="error"/>; true when none fails.
     /// </summary>
     public bool Run(IReadOnlyList<LevelData> levels, TextWriter output, TextWriter error)
     {
@@ -52,7 +47,7 @@ public sealed class LevelChecker(LevelCheckOptions options)
         var failed = Report.Failures.Count();
         output.WriteLine(string.Create(CultureInfo.InvariantCulture,
             $"Checked {levels.Count} levels in {Report.Rows.Count} runs, {clock.Elapsed.TotalSeconds:F1} s: {(failed == 0 ? "the careful bot won every level" : failed + " runs failed")}, {Report.Unended.Count()} other runs never ended."));
-        return failed == 0;
+        return Report.Passed;
     }
 
     private LevelCheckRow Play(LevelData level, BotMode bot, int seed)

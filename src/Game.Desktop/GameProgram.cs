@@ -26,9 +26,7 @@ internal static class GameProgram
         }
         catch (CommandLineException e)
         {
-            error.WriteLine(e.Message);
-            error.WriteLine(CommandLine.Usage);
-            return ExitUsage;
+            return UsageError(error, e.Message);
         }
 
         if (options.Help)
@@ -43,19 +41,19 @@ internal static class GameProgram
             return ExitUsage;
         }
 
-        try
-        {
-            if (options.CheckLevels)
-                return CheckLevels(options, output, error);
-            var engine = new EngineOptions { DataFolder = options.DataDir };
-            return options.Headless ? RunHeadless(options, engine, output) : RunWindow(options, engine, output, error);
-        }
-        catch (CommandLineException e)
-        {
-            error.WriteLine(e.Message);
-            error.WriteLine(CommandLine.Usage);
-            return ExitUsage;
-        }
+        if (options.CheckLevels)
+            return CheckLevels(options, output, error);
+        if (options.Level is { } level && !LevelCatalogue.Read().Any(entry => entry.ID == level))
+            return UsageError(error, NotInCatalogue(level));
+        var engine = new EngineOptions { DataFolder = options.DataDir };
+        return options.Headless ? RunHeadless(options, engine, output) : RunWindow(options, engine, output, error);
+    }
+
+    private static int UsageError(TextWriter error, string message)
+    {
+        error.WriteLine(message);
+        error.WriteLine(CommandLine.Usage);
+        return ExitUsage;
     }
 
     private static int CheckLevels(LaunchOptions options, TextWriter output, TextWriter error)
@@ -71,7 +69,7 @@ internal static class GameProgram
         {
             levels = [.. levels.Where(level => level.ID == id)];
             if (levels.Count == 0)
-                throw NotInCatalogue(id);
+                return UsageError(error, NotInCatalogue(id));
         }
         var passed = checker.Run(levels, output, error);
         if (options.Report is { } path)
@@ -83,7 +81,7 @@ internal static class GameProgram
         return passed ? ExitOk : ExitFailure;
     }
 
-    private static CommandLineException NotInCatalogue(uint id) => new($"Option \"--level\" names level {id}, which is not in the level catalogue.");
+    private static string NotInCatalogue(uint id) => $"Option \"--level\" names level {id}, which is not in the level catalogue.";
 
     private static int RunHeadless(LaunchOptions options, EngineOptions engine, TextWriter output)
     {
@@ -122,12 +120,9 @@ internal static class GameProgram
     }
 
     /// <summary>Registers the game and loads its loader scene, which brings the rest up.</summary>
-    /// <exception cref="CommandLineException">The level to start at is not in the catalogue.</exception>
     private static void Boot(LaunchOptions options)
     {
         GameScenes.Register();
-        if (options.Level is { } level && !LevelCatalogue.Read().Any(entry => entry.ID == level))
-            throw NotInCatalogue(level);
         RunSettings.FirstLevel = options.Level;
         if (options.Seed is { } seed)
         {

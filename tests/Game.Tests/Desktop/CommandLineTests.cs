@@ -116,24 +116,17 @@ public sealed class CommandLineTests
 
     [Theory]
     [InlineData("--headless", "--frames", "1", "--level", "99")]
+    [InlineData("--level", "99")]
     [InlineData("--headless", "--check-levels", "--level", "99")]
     public void A_start_level_outside_the_catalogue_prints_the_usage_and_exits_2(params string[] args)
     {
-        var dataDir = Path.Combine(Path.GetTempPath(), "runway-rush-tests", Guid.NewGuid().ToString("N"));
         var error = new StringWriter();
-        try
-        {
-            var code = GameProgram.Run(args.Contains("--check-levels") ? args : [.. args, "--data-dir", dataDir], new StringWriter(), error);
 
-            Assert.Equal(GameProgram.ExitUsage, code);
-            Assert.Contains("\"--level\" names level 99, which is not in the level catalogue", error.ToString(), StringComparison.Ordinal);
-            Assert.Contains("Usage: RunwayRush", error.ToString(), StringComparison.Ordinal);
-        }
-        finally
-        {
-            if (Directory.Exists(dataDir))
-                Directory.Delete(dataDir, true);
-        }
+        var code = GameProgram.Run(args, new StringWriter(), error);
+
+        Assert.Equal(GameProgram.ExitUsage, code);
+        Assert.Contains("\"--level\" names level 99, which is not in the level catalogue", error.ToString(), StringComparison.Ordinal);
+        Assert.Contains("Usage: RunwayRush", error.ToString(), StringComparison.Ordinal);
     }
 
     [Fact]
