@@ -101,32 +101,23 @@ public sealed class CommandLineTests
         Assert.Contains(reason, error.Message, StringComparison.Ordinal);
     }
 
-    [Fact]
-    public void A_bad_command_line_prints_the_usage_and_exits_2()
+    [Theory]
+    [InlineData("Unknown option \"--bogus\"", "--bogus")]
+    // A level the catalogue does not hold is refused before any run, with the window or without, and by the level check.
+    [InlineData("\"--level\" names level 99, which is not in the level catalogue", "--headless", "--frames", "1", "--level", "99")]
+    [InlineData("\"--level\" names level 99, which is not in the level catalogue", "--level", "99")]
+    [InlineData("\"--level\" names level 99, which is not in the level catalogue", "--headless", "--check-levels", "--level", "99")]
+    public void A_bad_command_line_prints_the_reason_and_the_usage_and_exits_2(string reason, params string[] args)
     {
         var output = new StringWriter();
         var error = new StringWriter();
 
-        var code = GameProgram.Run(["--bogus"], output, error);
+        var code = GameProgram.Run(args, output, error);
 
         Assert.Equal(GameProgram.ExitUsage, code);
+        Assert.Contains(reason, error.ToString(), StringComparison.Ordinal);
         Assert.Contains("Usage: RunwayRush", error.ToString(), StringComparison.Ordinal);
         Assert.Empty(output.ToString());
-    }
-
-    [Theory]
-    [InlineData("--headless", "--frames", "1", "--level", "99")]
-    [InlineData("--level", "99")]
-    [InlineData("--headless", "--check-levels", "--level", "99")]
-    public void A_start_level_outside_the_catalogue_prints_the_usage_and_exits_2(params string[] args)
-    {
-        var error = new StringWriter();
-
-        var code = GameProgram.Run(args, new StringWriter(), error);
-
-        Assert.Equal(GameProgram.ExitUsage, code);
-        Assert.Contains("\"--level\" names level 99, which is not in the level catalogue", error.ToString(), StringComparison.Ordinal);
-        Assert.Contains("Usage: RunwayRush", error.ToString(), StringComparison.Ordinal);
     }
 
     [Fact]
