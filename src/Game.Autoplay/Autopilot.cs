@@ -58,6 +58,9 @@ public sealed class Autopilot : Behaviour
     /// <summary>The offset across the track (world Z on a straight track) the bot steers toward this frame.</summary>
     public float TargetZ { get; private set; }
 
+    /// <summary>Holds the pointer to run and never steers; the meters are still tapped.</summary>
+    public bool Careless { get; set; }
+
     /// <summary>Starts playing <paramref name="level"/> through <paramref name="input"/>.</summary>
     public void Play(ScriptedInput input, global::Level level)
     {
@@ -98,6 +101,12 @@ public sealed class Autopilot : Behaviour
         if (character.IsInChargeZone || _meter.IsAlive())
         {
             Charge(_input);
+            return;
+        }
+        if (Careless)
+        {
+            if (!_input.PointerHeld)
+                _input.PointerDown(ScreenCentre());
             return;
         }
         var here = _track.ToTrack(character.Transform.Position);

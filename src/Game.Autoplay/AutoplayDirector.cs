@@ -23,6 +23,7 @@ public sealed class AutoplayDirector : Behaviour
     private ScriptedInput? _input;
     private int _videos;
     private int? _levelsToPlay;
+    private BotMode _bot;
     private global::Level? _endedLevel;
 
     /// <summary>Whether the boot has finished and the run is being watched.</summary>
@@ -34,7 +35,8 @@ public sealed class AutoplayDirector : Behaviour
     /// <param name="input">Where the bot plays through, or none to leave the game to the player.</param>
     /// <param name="videos">How many rewarded videos the bot watches; it declines the others.</param>
     /// <param name="levels">Quit once this many levels have ended and their results are saved; none runs on.</param>
-    public static AutoplayDirector Create(ScriptedInput? input, int videos, int? levels)
+    /// <param name="bot">How the bot runs the levels.</param>
+    public static AutoplayDirector Create(ScriptedInput? input, int videos, int? levels, BotMode bot = BotMode.Careful)
     {
         var holder = new SceneObject(nameof(AutoplayDirector));
         DontDestroyOnLoad(holder);
@@ -42,6 +44,7 @@ public sealed class AutoplayDirector : Behaviour
         director._input = input;
         director._videos = videos;
         director._levelsToPlay = levels;
+        director._bot = bot;
         return director;
     }
 
@@ -85,7 +88,7 @@ public sealed class AutoplayDirector : Behaviour
         _recorder = new PlayRecorder(game.Game, Coins);
         game.Game.OnComplete += (_, _) => _endedLevel = game.Game.Session.Level;
         if (_input is not null)
-            SceneObject.AddComponent<GameAutoplay>().Play(_input, _videos);
+            SceneObject.AddComponent<GameAutoplay>().Play(_input, _videos, _bot);
         _allocatedAtBoot = GC.GetAllocatedBytesForCurrentThread();
         _clock.Start();
     }

@@ -23,6 +23,7 @@ public sealed class GameAutoplay : Behaviour
     private const int FRAMES_BETWEEN_SEARCHES = 5;
 
     private ScriptedInput? _input;
+    private BotMode _bot;
     private Autopilot? _pilot;
     private global::Level? _piloted;
     private bool _launched;
@@ -34,10 +35,11 @@ public sealed class GameAutoplay : Behaviour
     /// <summary>How many rewarded videos it still accepts; later offers are declined.</summary>
     public int VideosToWatch { get; set; }
 
-    public void Play(ScriptedInput input, int videosToWatch)
+    public void Play(ScriptedInput input, int videosToWatch, BotMode bot = BotMode.Careful)
     {
         _input = input ?? throw new ArgumentNullException(nameof(input));
         VideosToWatch = videosToWatch;
+        _bot = bot;
         G.Instance.Game.OnLaunch += OnLaunch;
     }
 
@@ -91,6 +93,7 @@ public sealed class GameAutoplay : Behaviour
         if (_pilot.IsAlive())
             Destroy(_pilot.SceneObject);
         _pilot = new SceneObject(nameof(Autopilot)).AddComponent<Autopilot>();
+        _pilot.Careless = _bot == BotMode.Careless;
         _pilot.Play(_input!, level);
     }
 

@@ -27,9 +27,13 @@ internal static class GameProgram
         }
         catch (CommandLineException e)
         {
-            error.WriteLine(e.Message);
-            error.WriteLine(CommandLine.Usage);
-            return ExitUsage;
+            return UsageError(error, e.Message);
+        }
+
+        if (options.Help)
+        {
+            output.WriteLine(CommandLine.Usage);
+            return ExitOk;
         }
 
         if (options.Headless && options.Screenshot is not null)
@@ -38,9 +42,47 @@ internal static class GameProgram
             return ExitUsage;
         }
 
+        if (options.CheckLevels)
+            return CheckLevels(options, output, error);
+        if (options.Level is { } level && !LevelCatalogue.Read().Any(entry => entry.ID == level))
+            return UsageError(error, NotInCatalogue(level));
         var engine = new EngineOptions { DataFolder = options.DataDir };
         return options.Headless ? RunHeadless(options, engine, output) : RunWindow(options, engine, output, error);
     }
+
+    private static int UsageError(TextWriter error, string message)
+    {
+        error.WriteLine(message);
+        error.WriteLine(CommandLine.Usage);
+        return ExitUsage;
+    }
+
+    private static int CheckLevels(LaunchOptions options, TextWriter output, TextWriter error)
+    {
+        var checker = new LevelChecker(new LevelCheckOptions
+        {
+            Seeds = options.Seeds ?? LevelCheckOptions.DEFAULT_SEEDS,
+            Bots = options.Bot is { } bot ? [bot] : [BotMode.Careful, BotMode.Careless],
+            Ads = AdFill(options.Ads),
+        });
+        var levels = checker.ReadCatalogue();
+        if (options.Level is { } id)
+        {
+            levels = [.. levels.Where(level => level.ID == id)];
+            if (levels.Count == 0)
+                return UsageError(error, NotInCatalogue(id));
+        }
+        var passed = checker.Run(levels, output, error);
+        if (options.Report is { } path)
+        {
+            using (var file = CreateReportFile(path))
+                checker.Report.Write(file);
+            output.WriteLine($"Wrote the report to {path}: {checker.Report.Rows.Count} runs.");
+        }
+        return passed ? ExitOk : ExitFailure;
+    }
+
+    private static string NotInCatalogue(uint id) => $"Option \"--level\" names level {id}, which is not in the level catalogue.";
 
     private static int RunHeadless(LaunchOptions options, EngineOptions engine, TextWriter output)
     {
@@ -56,7 +98,7 @@ internal static class GameProgram
     /// <summary>The director of a run that the bot plays, that ends after some levels or that is reported on; none otherwise. It needs the loader scene loaded.</summary>
     private static AutoplayDirector? Direct(LaunchOptions options, ScriptedInput? input)
         => options.Autoplay || options.Levels is not null || options.Report is not null
-            ? AutoplayDirector.Create(options.Autoplay ? input : null, AUTOPLAY_VIDEOS, options.Levels)
+            ? AutoplayDirector.Create(options.Autoplay ? input : null, AUTOPLAY_VIDEOS, options.Levels, options.Bot ?? BotMode.Careful)
             : null;
 
     private static void WriteReport(LaunchOptions options, AutoplayDirector? director, TextWriter output)
@@ -64,32 +106,40 @@ internal static class GameProgram
         if (options.Report is not { } path || director is null)
             return;
         var report = director.BuildReport();
-        var folder = Path.GetDirectoryName(Path.GetFullPath(path));
-        if (!string.IsNullOrEmpty(folder))
-            Directory.CreateDirectory(folder);
-        using (var file = File.Create(path))
+        using (var file = CreateReportFile(path))
             report.Write(file);
         output.WriteLine(string.Create(CultureInfo.InvariantCulture,
             $"Wrote the report to {path}: {report.Levels.Count} levels, {report.FrameMsAvg:F2} ms per frame (p99 {report.FrameMsP99:F2}), {report.AllocBytesPerFrame:F0} bytes allocated per frame."));
     }
 
+    private static FileStream CreateReportFile(string path)
+    {
+        var folder = Path.GetDirectoryName(Path.GetFullPath(path));
+        if (!string.IsNullOrEmpty(folder))
+            Directory.CreateDirectory(folder);
+        return File.Create(path);
+    }
+
     /// <summary>Registers the game and loads its loader scene, which brings the rest up.</summary>
     private static void Boot(LaunchOptions options)
     {
+        GameScenes.Register();
+        RunSettings.FirstLevel = options.Level;
         if (options.Seed is { } seed)
         {
             SequenceBuilder.Random = new Random(seed);
             AdsSettings.Seed = seed;
         }
-        AdsSettings.Mode = options.Ads switch
-        {
-            AdsMode.Always => AdFillMode.Always,
-            AdsMode.Never => AdFillMode.Never,
-            _ => AdFillMode.Sim,
-        };
-        GameScenes.Register();
+        AdsSettings.Mode = AdFill(options.Ads);
         SceneManager.LoadScene(GameScenes.LOADER);
     }
+
+    private static AdFillMode AdFill(AdsMode? mode) => mode switch
+    {
+        AdsMode.Always => AdFillMode.Always,
+        AdsMode.Never => AdFillMode.Never,
+        _ => AdFillMode.Sim,
+    };
 
     private static int RunUntilQuit(HeadlessHost host)
     {

@@ -1,3 +1,5 @@
+using Game.Autoplay;
+
 namespace Game.Desktop;
 
 /// <summary>What the command line asked for.</summary>
@@ -14,6 +16,12 @@ internal sealed record LaunchOptions
 
     public bool Autoplay { get; init; }
 
+    /// <summary>How the bot plays; null is the careful bot.</summary>
+    public BotMode? Bot { get; init; }
+
+    /// <summary>The catalogue level the run starts with; with the level check, the one level checked.</summary>
+    public uint? Level { get; init; }
+
     /// <summary>Quit after this many completed levels.</summary>
     public int? Levels { get; init; }
 
@@ -24,7 +32,15 @@ internal sealed record LaunchOptions
 
     public AdsMode? Ads { get; init; }
 
+    /// <summary>Play the catalogue levels with the bots instead of running the game.</summary>
+    public bool CheckLevels { get; init; }
+
+    /// <summary>How many seeds the level check plays each level at; null is its default.</summary>
+    public int? Seeds { get; init; }
+
     public string? Report { get; init; }
+
+    public bool Help { get; init; }
 
     /// <summary>The frame the screenshot is due at.</summary>
     public int ScreenshotDueFrame => ScreenshotFrame ?? Frames ?? 1;

@@ -116,6 +116,8 @@ public sealed class G : Singleton<G>
         loader.SetProgress(0.1f);
 
         LoadGameState();
+        if (RunSettings.TakeFirstLevel() is { } first)
+            Save.Progress.StartWith(first);
 
         var game = Assets.CreateImmortalAsync<GameLoop>(ResourceCatalogue.System.GAME_LOOP);
         var windows = Assets.CreateImmortalAsync<WindowsController>(ResourceCatalogue.System.WINDOWS);

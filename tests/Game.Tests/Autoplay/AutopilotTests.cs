@@ -46,6 +46,21 @@ public sealed class AutopilotTests
         Assert.Equal(breaks, !behind.IsAlive());
     }
 
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void Only_the_careful_bot_steers_to_the_good_arcs_the_careless_one_runs_straight_through_the_middle(bool careless)
+    {
+        using var run = AutoplayRun.Fixture("TwoGates");
+        var level = run.Load();
+        var widest = 0f;
+
+        var result = run.Play(() => widest = MathF.Max(widest, MathF.Abs(level.Character!.Transform.Position.Z)), careless);
+
+        Assert.Equal(EnumLevelResult.WIN, result);
+        Assert.Equal(careless, widest < 0.05f);
+    }
+
     [Fact]
     public void The_bot_passes_each_choice_gate_through_its_good_arc_whichever_side_it_is_on()
     {

@@ -35,13 +35,18 @@ internal sealed class AutoplayRun : IDisposable
 
     public Level Load() => _loop.LoadLevel();
 
-    /// <summary>Launches the built level, lets the bot play it to its end and returns the result; <paramref name="eachFrame"/> looks on before every frame.</summary>
-    public EnumLevelResult Play(Action? eachFrame = null)
+    /// <summary>
+    /// Launches the built level, lets the bot play it to its end and returns the result; <paramref name="eachFrame"/>
+    /// looks on before every frame, and a <paramref name="careless"/> bot never steers.
+    /// </summary>
+    public EnumLevelResult Play(Action? eachFrame = null, bool careless = false)
     {
         var world = _loop.World;
         var level = _loop.Level;
         _loop.Loop.LaunchLevel();
-        world.Create<Autopilot>(nameof(Autopilot)).Play(world.Input, level);
+        var pilot = world.Create<Autopilot>(nameof(Autopilot));
+        pilot.Careless = careless;
+        pilot.Play(world.Input, level);
         world.StepUntil(
             () =>
             {

@@ -11,7 +11,6 @@ internal sealed class ContentLevelRun : IDisposable
 {
     private const float RUN_SPEED = 8f;
     private const float SLACK_SECONDS = 30f;
-    private const int FRAMES_AFTER_FINISH = 60;
 
     private readonly LoopFixture _loop;
     private readonly List<bool> _finishes = [];
@@ -62,16 +61,14 @@ internal sealed class ContentLevelRun : IDisposable
 
     public void Dispose() => _loop.Dispose();
 
-    // Until the level ends, or a little after a failed check, which leaves her standing at the finish.
+    // Until the level ends, within the time a run to its end and its finish's show can take.
     private void StepToEnd()
     {
         var end = ((Component?)Finish ?? Doll)!.Transform.Position.X;
         var length = end - Level.Character!.Transform.Position.X;
         var budget = (int)(((length / RUN_SPEED) + SLACK_SECONDS) * 60f);
         var world = _loop.World;
-        for (var frame = 0; frame < budget && Results.Count == 0 && !_finishes.Contains(false); frame++)
+        for (var frame = 0; frame < budget && Results.Count == 0; frame++)
             world.Step();
-        if (Results.Count == 0)
-            world.Step(FRAMES_AFTER_FINISH);
     }
 }

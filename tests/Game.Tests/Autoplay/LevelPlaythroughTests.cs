@@ -63,15 +63,17 @@ public sealed class LevelPlaythroughTests
 
     [Theory]
     [MemberData(nameof(HardLevels))]
-    public void Running_straight_down_the_middle_fails_the_check_at_the_finish(uint id)
+    public void Running_straight_down_the_middle_fails_the_check_at_the_finish_and_loses_the_level(uint id)
     {
         using var run = new ContentLevelRun(id);
+        run.Level.Set("_baseReward", BASE_REWARD);
 
         run.PlayStraight();
 
         Assert.Equal([false], run.Finishes);
-        Assert.DoesNotContain(run.Results, static result => result.Result == EnumLevelResult.WIN);
-        Assert.Equal(0, run.EarnedCoins);
+        Assert.Equal((EnumLevelResult.FAIL, "low_score"), Assert.Single(run.Results));
+        // A lost finish still pays the base reward, without the finish's multiplier.
+        Assert.Equal((int)BASE_REWARD, run.EarnedCoins);
         Assert.True(run.Level.Character!.Score.Progress < run.Level.RequiredProgress);
     }
 

@@ -8,11 +8,15 @@ namespace Game.Tests.Boot;
 /// <summary>A test world with the game's scenes and resources registered; resources given here win over the game's own.</summary>
 internal sealed class BootWorld : IDisposable
 {
-    public BootWorld(CodeResourceProvider? overrides = null, string? dataFolder = null)
+    /// <param name="overrides">Resources that win over the game's own.</param>
+    /// <param name="dataFolder">Reuse a data folder; a new temporary one otherwise.</param>
+    /// <param name="content">Adds more resources that win over the game's own.</param>
+    public BootWorld(CodeResourceProvider? overrides = null, string? dataFolder = null, Action<ResourceStore>? content = null)
     {
         World = new TestWorld(dataFolder: dataFolder);
         if (overrides is not null)
             World.Context.Resources.AddProvider(overrides);
+        content?.Invoke(World.Context.Resources);
         GameScenes.Register();
     }
 

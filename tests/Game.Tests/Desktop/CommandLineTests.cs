@@ -29,6 +29,21 @@ public sealed class CommandLineTests
     }
 
     [Theory]
+    [InlineData(new[] { "--autoplay", "--bot", "careless", "--level", "7" }, "careless", 7u, false, null)]
+    [InlineData(new[] { "--autoplay", "--bot", "careful" }, "careful", null, false, null)]
+    [InlineData(new[] { "--headless", "--check-levels" }, null, null, true, null)]
+    [InlineData(new[] { "--check-levels", "--headless", "--seeds", "5", "--bot", "careless", "--level", "12", "--report", "r.json", "--ads", "never" }, "careless", 12u, true, 5)]
+    public void The_bot_the_start_level_and_the_level_check_are_read(string[] args, string? bot, uint? level, bool check, int? seeds)
+    {
+        var options = CommandLine.Parse(args);
+
+        Assert.Equal(bot, options.Bot?.ToString().ToLowerInvariant());
+        Assert.Equal(level, options.Level);
+        Assert.Equal(check, options.CheckLevels);
+        Assert.Equal(seeds, options.Seeds);
+    }
+
+    [Theory]
     [InlineData("sim", "Sim")]
     [InlineData("always", "Always")]
     [InlineData("never", "Never")]
@@ -67,24 +82,69 @@ public sealed class CommandLineTests
     [InlineData("\"--screenshot-frame\" needs \"--screenshot PATH\"", "--screenshot-frame", "5")]
     [InlineData("frame 50, after the last of \"--frames 10\"", "--frames", "10", "--screenshot", "a.png", "--screenshot-frame", "50")]
     [InlineData("\"--report\" needs a value", "--report")]
+    [InlineData("\"--seed\" is given twice", "--seed", "1", "--seed", "2")]
+    [InlineData("\"--headless\" is given twice", "--headless", "--frames", "5", "--headless")]
+    [InlineData("\"--bot\" is given twice", "--autoplay", "--bot", "careful", "--bot", "careless")]
+    [InlineData("\"--level\" needs a value", "--level")]
+    [InlineData("\"--level\" needs a whole number above zero, not \"0\"", "--level", "0")]
+    [InlineData("\"--bot\" takes careful or careless, not \"reckless\"", "--autoplay", "--bot", "reckless")]
+    [InlineData("\"--bot\" needs \"--autoplay\" or \"--check-levels\"", "--bot", "careless")]
+    [InlineData("\"--check-levels\" needs \"--headless\"", "--check-levels")]
+    [InlineData("\"--seeds\" needs \"--check-levels\"", "--headless", "--seeds", "2")]
+    [InlineData("\"--seeds\" needs a whole number above zero, not \"0\"", "--headless", "--check-levels", "--seeds", "0")]
+    [InlineData("\"--frames\" cannot be used with \"--check-levels\"", "--headless", "--check-levels", "--frames", "5")]
+    [InlineData("\"--autoplay\" cannot be used with \"--check-levels\"", "--autoplay", "--headless", "--check-levels")]
+    [InlineData("\"--data-dir\" cannot be used with \"--check-levels\"", "--headless", "--check-levels", "--data-dir", "/tmp/rr")]
     public void Bad_command_lines_are_refused_with_the_reason(string reason, params string[] args)
     {
         var error = Assert.Throws<CommandLineException>(() => CommandLine.Parse(args));
         Assert.Contains(reason, error.Message, StringComparison.Ordinal);
     }
 
-    [Fact]
-    public void A_bad_command_line_prints_the_usage_and_exits_2()
+    [Theory]
+    [InlineData("Unknown option \"--bogus\"", "--bogus")]
+    // A level the catalogue does not hold is refused before any run, with the window or without, and by the level check.
+    [InlineData("\"--level\" names level 99, which is not in the level catalogue", "--headless", "--frames", "1", "--level", "99")]
+    [InlineData("\"--level\" names level 99, which is not in the level catalogue", "--level", "99")]
+    [InlineData("\"--level\" names level 99, which is not in the level catalogue", "--headless", "--check-levels", "--level", "99")]
+    public void A_bad_command_line_prints_the_reason_and_the_usage_and_exits_2(string reason, params string[] args)
     {
         var output = new StringWriter();
         var error = new StringWriter();
 
-        var code = GameProgram.Run(["--bogus"], output, error);
+        var code = GameProgram.Run(args, output, error);
 
         Assert.Equal(GameProgram.ExitUsage, code);
+        Assert.Contains(reason, error.ToString(), StringComparison.Ordinal);
         Assert.Contains("Usage: RunwayRush", error.ToString(), StringComparison.Ordinal);
         Assert.Empty(output.ToString());
     }
+
+    [Fact]
+    public void Help_prints_the_usage_and_exits_0()
+    {
+        var output = new StringWriter();
+        var error = new StringWriter();
+
+        var code = GameProgram.Run(["--help"], output, error);
+
+        Assert.Equal(GameProgram.ExitOk, code);
+        Assert.Equal(CommandLine.Usage + Environment.NewLine, output.ToString());
+        Assert.Empty(error.ToString());
+    }
+
+    [Fact]
+    public void The_usage_and_the_readme_name_the_same_options()
+    {
+        var readme = File.ReadAllText(Path.Combine(Data.RecordFixtures.RepoRoot(), "README.md"));
+        var table = readme[readme.IndexOf("## Command-line options", StringComparison.Ordinal)..];
+        table = table[..table.IndexOf("\n\n", table.IndexOf("| --- |", StringComparison.Ordinal), StringComparison.Ordinal)];
+
+        Assert.Equal(OptionNames(CommandLine.Usage, @"^\s+(--[a-z-]+)"), OptionNames(table, @"^\| `(--[a-z-]+)"));
+    }
+
+    private static List<string> OptionNames(string text, string pattern)
+        => [.. System.Text.RegularExpressions.Regex.Matches(text, pattern, System.Text.RegularExpressions.RegexOptions.Multiline).Select(static m => m.Groups[1].Value)];
 
     [Theory]
     [InlineData(new string[0], AdFillMode.Sim)]

@@ -53,7 +53,7 @@ public sealed class FinishTests : IDisposable
         _fixture.World.StepSeconds(10);
 
         Assert.Equal([false], _finishEvents);
-        Assert.False(_level.GameOver);
+        Assert.Equal([(EnumLevelResult.FAIL, (string?)"low_score")], _fixture.Results);
     }
 
     [Fact]
@@ -74,17 +74,28 @@ public sealed class FinishTests : IDisposable
         Assert.Equal(finish.PlayerFinishPoint!.Position.X, position.X, 1);
     }
 
-    [Fact]
-    public void A_lost_dance_finish_leaves_the_heroine_standing_and_the_level_running()
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void A_lost_dance_finish_has_the_judge_wave_her_off_then_ends_the_level_as_a_low_score_loss(bool continueWalk)
     {
         _level.Character!.Score.SetScore(0.1f, false);
+        var finish = Dance();
+        finish.ContinueWalk = continueWalk;
+        var wavedOff = 0;
+        finish.DanceGuy!.BadEmotion.AddListener(() => wavedOff++);
 
-        Dance().Init();
-        _fixture.World.StepSeconds(10);
+        finish.Init();
+        _fixture.World.StepSeconds(1);
+        var endedDuringReaction = _level.GameOver;
+        _fixture.World.StepSeconds(1);
 
+        Assert.Equal(1, wavedOff);
+        Assert.False(endedDuringReaction);
+        Assert.Equal([(EnumLevelResult.FAIL, (string?)"low_score")], _fixture.Results);
+        Assert.True(_fixture.Windows.IsWindowVisible<WinTryAgainWindow>());
         Assert.Equal(PlayerStates.Standing, _level.Character.CurrentState);
-        Assert.False(_level.GameOver);
-        Assert.Equal(0, _fixture.Session.EarnedCoins);
+        Assert.Equal(BASE_REWARD, _fixture.Session.EarnedCoins);
     }
 
     [Fact]

@@ -146,4 +146,39 @@ public sealed class PlayerProgressTests : IDisposable
     [InlineData(17u, 14)]
     public void The_level_map_index_counts_from_the_first_level_after_the_tutorial(uint completed, int expected)
         => Assert.Equal(expected, Loaded(LevelsConfig.Saved(completed, 0)).LevelMapIndex);
+
+    [Theory]
+    [InlineData(0u, 7u)]
+    [InlineData(1u, 12u)]
+    [InlineData(5u, 2u)]
+    [InlineData(5u, 9u)]
+    [InlineData(11u, 20u)]
+    public void A_start_level_is_played_until_completed_and_then_the_sequence_goes_on_as_it_would_have(uint completed, uint start)
+    {
+        var usual = Loaded(LevelsConfig.Saved(completed, 0));
+        var progress = Loaded(LevelsConfig.Saved(completed, 0));
+        var player = progress.LevelId;
+
+        progress.StartWith(start);
+        var first = progress.LevelId;
+        var saved = GameData.CreateInitial();
+        progress.Save(saved);
+        var replayed = progress.LevelId;
+        progress.IncLevel();
+        usual.IncLevel();
+
+        Assert.Equal((start, start), (first, replayed));
+        Assert.Equal(usual.LevelId, progress.LevelId);
+        Assert.Equal(usual.Level, progress.Level);
+        Assert.Equal(player, Loaded(saved).LevelId);
+    }
+
+    [Fact]
+    public void A_start_level_outside_the_catalogue_is_refused()
+    {
+        var progress = Loaded(GameData.CreateInitial());
+
+        Assert.Throws<ArgumentOutOfRangeException>(() => progress.StartWith(99));
+        Assert.Equal(LevelsConfig.Tutorial[0], progress.LevelId);
+    }
 }

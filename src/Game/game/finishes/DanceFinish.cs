@@ -3,13 +3,19 @@ using Engine.Core;
 using Engine.Mathematics;
 using Engine.Tweening;
 
-/// <summary>The plain finish: a passing heroine walks onto the stage, dances with the judge and wins three times the reward.</summary>
+/// <summary>
+/// The plain finish: a passing heroine walks onto the stage, dances with the judge and wins three times the reward;
+/// a failing one is waved off by the judge and loses the level.
+/// </summary>
 public class DanceFinish : VantleFinish, IHasScoreMultiplier
 {
     private const int DANCE_MULTIPLIER = 3;
     private const float START_MOVE_DURATION = 2f;
     private const float LOOK_DURATION = 1f;
     private const float DANCE_DURATION = 1f;
+
+    // Long enough for the judge's head shake to play out before the level is lost.
+    private const float LOSE_REACTION_DURATION = 1.5f;
 
     [Authored] private Transform? _playerStartPoint;
     [Authored] private Transform? _playerStadiumPoint;
@@ -18,6 +24,7 @@ public class DanceFinish : VantleFinish, IHasScoreMultiplier
     [Authored] private readonly float _timeToMoveToFinishPoint = 1.5f;
 
     private Sequence? _winSequence;
+    private Sequence? _loseSequence;
 
     public Transform? PlayerStartPoint
     {
@@ -90,6 +97,10 @@ public class DanceFinish : VantleFinish, IHasScoreMultiplier
 
     protected override void Loose()
     {
+        if (DanceGuy.IsAlive())
+            DanceGuy.NotSatisfied();
+        _loseSequence?.Kill();
+        _loseSequence = Tweens.Sequence().AppendInterval(LOSE_REACTION_DURATION).AppendCallback(EndLost);
     }
 
     protected virtual void OnReachStart()
@@ -100,7 +111,11 @@ public class DanceFinish : VantleFinish, IHasScoreMultiplier
     {
     }
 
-    protected override void OnDestroy() => _winSequence?.Kill();
+    protected override void OnDestroy()
+    {
+        _winSequence?.Kill();
+        _loseSequence?.Kill();
+    }
 
     /// <summary>A linear walk to <paramref name="to"/> with a turn to face it; returns where the walk ends.</summary>
     private Vector3 AppendWalk(Transform body, Vector3 from, Vector3 to, float duration)

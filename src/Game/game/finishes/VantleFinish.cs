@@ -24,6 +24,9 @@ public abstract class VantleFinish : Behaviour
         ? Level.Character
         : throw new InvalidOperationException($"The level of {Name} has no heroine.");
 
+    /// <summary>The result of the check once it has been taken; none before.</summary>
+    public bool? Passed { get; private set; }
+
     public virtual float Score => Character.Score.Progress;
 
     public virtual float MinScore => Level.RequiredProgress;
@@ -37,6 +40,7 @@ public abstract class VantleFinish : Behaviour
     /// <summary>Starts the finish with a known result.</summary>
     public void Init(bool value)
     {
+        Passed = value;
         if (Singleton<G>.Instance is { } root)
             root.Windows.GetOrCreateWindow<LevelProgressWindow>()?.Hide();
         OnInit(value);
@@ -57,6 +61,13 @@ public abstract class VantleFinish : Behaviour
 
     protected virtual void OnInit(bool value)
     {
+    }
+
+    /// <summary>Ends the level as lost at this finish: the try-again window, and the heroine's lose.</summary>
+    protected void EndLost()
+    {
+        Level.Victory(false);
+        Character.Lose();
     }
 
     protected abstract void Win();

@@ -9,6 +9,7 @@ public sealed class PlayerProgress : IPersistent
     private uint _completed;
     private uint _positionInSequence;
     private List<uint> _sequence = [];
+    private uint? _startLevel;
 
     public PlayerProgress()
     {
@@ -23,7 +24,7 @@ public sealed class PlayerProgress : IPersistent
     public uint Level => _completed;
 
     /// <summary>The id of the level to play now.</summary>
-    public uint LevelId => _sequence[(int)_positionInSequence];
+    public uint LevelId => _startLevel ?? _sequence[(int)_positionInSequence];
 
     public uint LevelSeqIndex => _positionInSequence;
 
@@ -38,6 +39,7 @@ public sealed class PlayerProgress : IPersistent
     {
         ArgumentNullException.ThrowIfNull(data);
         var progress = data.progress;
+        _startLevel = null;
         IsMarketAvaialble = progress.marketAvailability;
         _completed = progress.completed;
         _sequence = progress.sequence;
@@ -78,6 +80,7 @@ public sealed class PlayerProgress : IPersistent
     /// <summary>A level was completed: move on to the next one.</summary>
     public void IncLevel()
     {
+        _startLevel = null;
         _completed++;
         if (TutorialIsOver.Value)
         {
@@ -107,6 +110,18 @@ public sealed class PlayerProgress : IPersistent
         for (var i = 0; i < set.Length; i++)
             set[i] = _sequence[i];
         return set;
+    }
+
+    /// <summary>
+    /// Plays catalogue level <paramref name="id"/> now, in place of the current one, until it is completed; then the
+    /// sequence goes on as it would have. Nothing of it is saved.
+    /// </summary>
+    /// <exception cref="ArgumentOutOfRangeException"><paramref name="id"/> is not in the level catalogue.</exception>
+    public void StartWith(uint id)
+    {
+        if (!Levels.GetAll.Any(level => level.ID == id))
+            throw new ArgumentOutOfRangeException(nameof(id), id, "The level catalogue has no such level.");
+        _startLevel = id;
     }
 
     public void SetMarketAvaialble(bool value) => IsMarketAvaialble = value;

@@ -33,8 +33,7 @@ public sealed class SecurityCheck : VantleFinish
 
     public void LooseActions()
     {
-        Level.Victory(false);
-        Character.Lose();
+        EndLost();
         OnCheckEnded.Invoke(false);
     }
 

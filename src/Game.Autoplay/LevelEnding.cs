@@ -1,0 +1,40 @@
+namespace Game.Autoplay;
+
+/// <summary>Names the finish a level ended in: the one whose check failed, else the one that ended it after a pass.</summary>
+internal static class LevelEnding
+{
+    public const string NONE = "-";
+
+    private const string CHARGE = "CHARGE";
+    private const string DANCE = "DANCE";
+    private const string GATE = "GATE";
+    private const string LINE = "LINE";
+
+    /// <param name="level">The level as it stands at its end.</param>
+    /// <param name="ended">Whether the level ended; a finish line is named only for an ended level, which nothing else ended.</param>
+    public static string Of(global::Level level, bool ended)
+    {
+        if (level.GetComponentInChildren<DollTarget>(true) is { IsLaunched: true })
+            return CHARGE;
+        var finishes = level.GetComponentsInChildren<VantleFinish>(true);
+        // A failed check ends the level; a passed one ends it unless she walks on past it.
+        foreach (var finish in finishes)
+        {
+            if (finish.Passed == false)
+                return Name(finish);
+        }
+        foreach (var finish in finishes)
+        {
+            if (finish.Passed == true && !finish.ContinueWalk)
+                return Name(finish);
+        }
+        return ended && level.GetComponentInChildren<FinishTrigger>(true) is not null ? LINE : NONE;
+    }
+
+    private static string Name(VantleFinish finish) => finish switch
+    {
+        FinishLevels.SecurityCheck => GATE,
+        DanceFinish => DANCE,
+        _ => finish.GetType().Name.ToUpperInvariant(),
+    };
+}
