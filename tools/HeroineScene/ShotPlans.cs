@@ -20,6 +20,11 @@ internal static class ShotPlans
     private const int DollHitShotFrame = 111;
     private const int DanceCameraFrame = 380;
     private const int DanceShotFrame = 490;
+    private const float PieceX = 8f;
+    private const int RampShotFrame = 150;
+    private const int BoosterShotFrame = 95;
+    private const int CatwalkShotFrame = 120;
+    private const int TileJumpShotFrame = 135;
 
     // Screen pixels from the bottom left: the middle of the 540 x 960 window.
     private static readonly Vector2 Middle = new(270f, 480f);
@@ -54,6 +59,14 @@ internal static class ShotPlans
             Play(),
             Hold(),
         ]),
+        new("ramp", RampShotFrame,
+        [
+            new(RaisedTrackTemplates.RAMP_UP_PATH, new(PieceX, 0f, 0f)),
+            new(RaisedTrackTemplates.RAMP_DOWN_PATH, new(PieceX + RaisedTrackTemplates.RampUpLength, 0f, 0f)),
+        ], [Play(), Hold()]),
+        new("booster", BoosterShotFrame, [new(MovementPadTemplates.BOOSTER_PATH, new(PropX, 0f, 0f))], [Play(), Hold()]),
+        new("catwalk", CatwalkShotFrame, [new(RaisedTrackTemplates.HEIGHT_ZONE_PATH, new(PieceX, 0f, 0f))], [Play(), Hold()]),
+        new("tilejump", TileJumpShotFrame, [new(TileJumpTemplate.PATH, new(PieceX, 0f, 0f))], [Play(), Hold()]),
         new("dance", DanceShotFrame, [new(FinishResources.DANCE, new(PropX, 0f, 0f))],
         [
             new(PlayFrame - 5, "raise her score to what the level asks", static director =>

@@ -52,6 +52,7 @@ public static class GameScenes
         ObstacleResources.Register(store);
         FinishResources.Register(store);
         TrackItemResources.Register(store);
+        TrackComponentResources.Register(store);
         TurretResources.Register(store);
         InventoryResources.Register(store);
         LevelProgressResources.Register(store);
