@@ -21,7 +21,7 @@ internal static class ShotPlans
     private const int DanceCameraFrame = 380;
     private const int DanceShotFrame = 490;
     private const float PieceX = 8f;
-    private const int RampShotFrame = 150;
+    private const int RampShotFrame = 158;
     private const int BoosterShotFrame = 95;
     private const int CatwalkShotFrame = 120;
     private const int TileJumpShotFrame = 135;
