@@ -1,5 +1,6 @@
 using System.Numerics;
 using Content;
+using Content.Templates;
 using Engine.Core;
 using Game;
 
@@ -21,6 +22,11 @@ internal static class ShotPlans
     private const int DollHitShotFrame = 111;
     private const int DanceCameraFrame = 380;
     private const int DanceShotFrame = 490;
+    private const float PieceX = 8f;
+    private const int RampShotFrame = 158;
+    private const int BoosterShotFrame = 95;
+    private const int CatwalkShotFrame = 120;
+    private const int TileJumpShotFrame = 135;
 
     // Screen pixels from the bottom left: the middle of the 540 x 960 window.
     private static readonly Vector2 Middle = new(270f, 480f);
@@ -55,6 +61,14 @@ internal static class ShotPlans
             Play(),
             Hold(),
         ]),
+        new("ramp", RampShotFrame,
+        [
+            new(ResourceCatalogue.TrackItems.RAMP_UP, new(PieceX, 0f, 0f)),
+            new(ResourceCatalogue.TrackItems.RAMP_DOWN, new(PieceX + RaisedTrackTemplates.RampUpLength, 0f, 0f)),
+        ], [Play(), Hold()]),
+        new("booster", BoosterShotFrame, [new(ResourceCatalogue.TrackItems.BOOSTER, new(PropX, 0f, 0f))], [Play(), Hold()]),
+        new("catwalk", CatwalkShotFrame, [new(ResourceCatalogue.TrackItems.HEIGHT_ZONE, new(PieceX, 0f, 0f))], [Play(), Hold()]),
+        new("tilejump", TileJumpShotFrame, [new(ResourceCatalogue.TrackItems.TILE_JUMP, new(PieceX, 0f, 0f))], [Play(), Hold()]),
         new("dance", DanceShotFrame, [new(ResourceCatalogue.Finishes.DANCE, new(PropX, 0f, 0f))],
         [
             new(PlayFrame - 5, "raise her score to what the level asks", static director =>

@@ -66,6 +66,17 @@ public static class ResourceCatalogue
         public const string SCORE_ZONE = "Track/ScoreZone";
         public const string LOOT_COIN = "Objects/Loot/Coin";
         public const string TURN_TRIGGER = "Track/TurnTrigger";
+        public const string BOOSTER = "Track/Booster";
+        public const string JUMP_BOOSTER = "Track/JumpBooster";
+        public const string VELOCITY_RESET = "Track/VelocityReset";
+        public const string HEIGHT_ZONE = "Track/HeightZone";
+        public const string HEIGHT_CURVE = "Track/HeightCurve";
+        public const string RAMP_UP = "Track/RampUp";
+        public const string RAMP_DOWN = "Track/RampDown";
+        public const string TILE_JUMP = "Track/TileJump";
+        public const string SCORE_TRIGGER = "Track/ScoreTrigger";
+        public const string PROGRESS_ITEM = "Track/ProgressItem";
+        public const string CLOTH_RAIL = "Track/ClothRail";
 
         public static ResourceKind Kind { get; } = new ResourceKind("Track items")
             .Add(GOOD_ITEM, ScoreItemTemplate.BuildGoodItem)
@@ -75,7 +86,18 @@ public static class ResourceCatalogue
             .Add(CHOICE_GATE, ChoiceGateTemplate.Build)
             .Add(SCORE_ZONE, ScoreZoneTemplate.Build)
             .Add(LOOT_COIN, CoinTemplate.Build)
-            .Add(TURN_TRIGGER, TempTurn.Build);
+            .Add(TURN_TRIGGER, MovementPadTemplates.BuildTurnTrigger)
+            .Add(BOOSTER, MovementPadTemplates.BuildBooster)
+            .Add(JUMP_BOOSTER, MovementPadTemplates.BuildJumpBooster)
+            .Add(VELOCITY_RESET, MovementPadTemplates.BuildVelocityReset)
+            .Add(HEIGHT_ZONE, RaisedTrackTemplates.BuildHeightZone)
+            .Add(HEIGHT_CURVE, RaisedTrackTemplates.BuildHeightCurve)
+            .Add(RAMP_UP, RaisedTrackTemplates.BuildRampUp)
+            .Add(RAMP_DOWN, RaisedTrackTemplates.BuildRampDown)
+            .Add(TILE_JUMP, TileJumpTemplate.Build)
+            .Add(SCORE_TRIGGER, TrackItemPieceTemplates.BuildScoreTrigger)
+            .Add(PROGRESS_ITEM, TrackItemPieceTemplates.BuildProgressItem)
+            .Add(CLOTH_RAIL, TrackItemPieceTemplates.BuildClothRail);
     }
 
     /// <summary>What stands in her way: walls, dolls, the pole and the clothes turret with what it throws.</summary>
@@ -89,6 +111,7 @@ public static class ResourceCatalogue
         public const string POLE = "Track/Pole";
         public const string CLOTH_TURRET = "Track/ClothTurret";
         public const string CLOTH_PROJECTILE = "Track/ClothProjectile";
+        public const string STRAFE = "Track/Strafe";
 
         public static ResourceKind Kind { get; } = new ResourceKind("Obstacles")
             .Add(BRICK_WALL, BrickWallTemplate.BuildBrickWall)
@@ -98,7 +121,8 @@ public static class ResourceCatalogue
             .Add(DOLL_STATIONARY, DollTemplate.BuildStationary)
             .Add(POLE, PoleTemplate.Build)
             .Add(CLOTH_TURRET, TurretTemplate.Build)
-            .Add(CLOTH_PROJECTILE, ClothProjectileTemplate.Build);
+            .Add(CLOTH_PROJECTILE, ClothProjectileTemplate.Build)
+            .Add(STRAFE, TrackPropPieceTemplates.BuildStrafe);
     }
 
     /// <summary>Scenery along the track that she does not play with; the level files name the older ones by their "Track/" paths.</summary>
@@ -107,6 +131,8 @@ public static class ResourceCatalogue
         public const string ROTATABLE_OBJECT = "Track/RotatableObject";
         public const string TREADMILL = "Track/Treadmill";
         public const string SECURITY_BOW = "Track/SecurityBow";
+        public const string VIBRATION_TRIGGER = "Track/VibrationTrigger";
+        public const string ROTATING_TILE = "Track/RotatingTile";
 
         public const string SCENERY_FOLDER = "Props/";
         public const string FLOWER_YELLOW = SCENERY_FOLDER + "FlowerYellow";
@@ -126,6 +152,8 @@ public static class ResourceCatalogue
             .Add(ROTATABLE_OBJECT, PropTemplates.BuildRotatable)
             .Add(TREADMILL, PropTemplates.BuildTreadmill)
             .Add(SECURITY_BOW, PropTemplates.BuildSecurityBow)
+            .Add(VIBRATION_TRIGGER, TrackPropPieceTemplates.BuildVibrationTrigger)
+            .Add(ROTATING_TILE, TrackPropPieceTemplates.BuildRotatingTile)
             .Add(FLOWER_YELLOW, SceneryProps.FlowerYellow)
             .Add(FLOWER_PINK, SceneryProps.FlowerPink)
             .Add(BANNER_GREEN, SceneryProps.BannerGreen)

@@ -119,9 +119,9 @@ public sealed class RunwayLayoutTests : IDisposable
         var second = root.Find("Runway 1")!.SceneObject.GetComponent<Engine.Physics.BoxCollider>()!.Bounds;
         Assert.Equal((new Vector3(45f, -0.1f, -37f), new Vector3(51f, 0f, -3f)), (Round(second.Min), Round(second.Max)));
 
-        // Each corner's trigger stands a turning radius before it and turns her onto the next heading.
+        // Each corner's trigger sits on its pad and turns her onto the next heading.
         var turn = root.Find("Turn 1")!;
-        Assert.Equal(Round(new Vector3(48f - RunwayLayout.TurnRadius, 0f, 0f)), Round(turn.Position));
+        Assert.Equal(new Vector3(48f, 0f, 0f), Round(turn.Position));
         var trigger = turn.SceneObject.GetComponent<CharacterTurnTrigger>()!;
         Assert.Equal(new Vector3(0f, 0f, -1f), Round(Vector3.Transform(trigger.Direction, turn.Rotation)));
         var secondTurn = root.Find("Turn 2")!;

@@ -13,7 +13,7 @@ namespace Content.Templates;
 
 /// <summary>
 /// "Main/Character": the heroine as a level places her. The root (tag "Player") carries the hub, her body,
-/// movement, input, score and look; "Model" the drone-ride rig; "Model/Visual" the animator, the view, the
+/// movement, input, score, look and tile jump; "Model" the drone-ride rig; "Model/Visual" the animator, the view, the
 /// skin and the censor overlay over her armature and body.
 /// </summary>
 public static class HeroineTemplate
@@ -62,6 +62,7 @@ public static class HeroineTemplate
         root.AddComponent<CharacterScore>();
         root.AddComponent<PlayerSkinChanger>().Setup(body, Bone(skeleton, S.HAIR_POINT), null);
         root.AddComponent<CharacterDressOff>().Setup(HeroineShowClips.Spin(), false);
+        AddTileJump(root);
         root.AddComponent<Character>();
         return root;
     }
@@ -76,6 +77,16 @@ public static class HeroineTemplate
         collider.Center = new Vector3(0f, HEIGHT / 2f, 0f);
         collider.Radius = RADIUS;
         collider.Height = HEIGHT;
+    }
+
+    // The tile jump hops as far as the stones of "Track/TileJump" lie apart, throwing the piece she sheds ahead of her.
+    private static void AddTileJump(SceneObject root)
+    {
+        var jump = root.AddComponent<CharacterJumpSideways>();
+        jump.forwardJumpAmount = TileJumpTemplate.STONE_SPACING;
+        jump.sideJumpAmount = TileJumpTemplate.STONE_SIDE;
+        jump.clothThrow = ClothRoadPartTemplate.Build();
+        root.AddComponent<CharacterJumpSidewaysProgression>().cloth = jump.clothThrow.SceneObject;
     }
 
     // The drone rig: hand targets above her head in her own frame, and the solver that reaches for them.

@@ -30,10 +30,6 @@ internal sealed class RunwayLayout
     private const float SCENERY_LAST = 10f;
     private const float SCENERY_CORNER_CLEARANCE = 3f;
 
-    // A quarter turn at running speed 8 takes this long; it begins one turning radius before the corner.
-    private const float TURN_TIME = 0.5f;
-    private const float RUN_SPEED = 8f;
-
     private readonly SceneObject _root;
     private readonly RunwayPlan _plan;
     private readonly DecorationSet _decoration;
@@ -48,9 +44,6 @@ internal sealed class RunwayLayout
         _templates = templates;
         _path = root.AddComponent<Game.RunwayPath>();
     }
-
-    /// <summary>The distance before a corner at which the turn trigger stands.</summary>
-    public static float TurnRadius => RUN_SPEED * TURN_TIME / (MathF.PI / 2f);
 
     /// <param name="root">The level's root.</param>
     /// <param name="plan">What the level file says of its runway.</param>
@@ -104,10 +97,13 @@ internal sealed class RunwayLayout
         Scenery();
     }
 
-    /// <summary>The square pad where segment <paramref name="index"/> begins, its two outer edges and its turn trigger.</summary>
+    /// <summary>
+    /// The square pad where segment <paramref name="index"/> begins, its two outer edges and its turn trigger, which
+    /// sits on the pad and turns her as she comes onto it.
+    /// </summary>
     private void Corner(Transform edges, int index)
     {
-        var (joint, distance) = _path.SegmentStart(index);
+        var (joint, _) = _path.SegmentStart(index);
         var before = _path.Forward(index - 1);
         var after = _path.Forward(index);
         var yaw = _path.Yaws[index - 1];
@@ -120,12 +116,11 @@ internal sealed class RunwayLayout
         // Templates are built for a track along +X: a yaw of the heading less 90 turns them onto this segment.
         var trigger = EngineObject.Instantiate(_templates(ResourceCatalogue.TrackItems.TURN_TRIGGER), _root.Transform);
         trigger.Name = "Turn " + index;
-        trigger.Transform.LocalPosition = _path.PointAt(distance - TurnRadius, 0f);
+        trigger.Transform.LocalPosition = joint;
         trigger.Transform.LocalEulerAngles = new Vector3(0f, yaw - 90f, 0f);
         var turn = trigger.GetComponent<Game.CharacterTurnTrigger>()
             ?? throw new InvalidOperationException(ResourceCatalogue.TrackItems.TURN_TRIGGER + " has no turn trigger.");
         turn.Direction = Vector3.Transform(after, Engine.Mathematics.Rotations.Euler(0f, 90f - yaw, 0f));
-        turn.TurnTime = TURN_TIME;
     }
 
     private void Slab(Transform parent, string name, Vector3 centre, float yaw, Vector3 size)

@@ -6,7 +6,9 @@ public sealed class ChangeJumpDirection : Behaviour
 {
     private const string PLAYER_TAG = "Player";
 
-    [Authored] private readonly Game.CharacterVelocityBooster? _characterVelocityBooster = null;
+    [Authored] private Game.CharacterVelocityBooster? _characterVelocityBooster;
+
+    internal void Setup(Game.CharacterVelocityBooster booster) => _characterVelocityBooster = booster;
 
     protected override void OnTriggerEnter(Collider other)
     {

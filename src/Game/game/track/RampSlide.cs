@@ -14,7 +14,7 @@ public sealed class RampSlide : Behaviour
     private const float UPRIGHT = 0f;
     private const float PITCH_TIME = 0.5f;
 
-    [Authored] private readonly RampDirection _rampDirection = RampDirection.Up;
+    [Authored] private RampDirection _rampDirection = RampDirection.Up;
 
     private Game.Character? _heroine;
 
@@ -23,6 +23,8 @@ public sealed class RampSlide : Behaviour
         Up = 0,
         Down = 1,
     }
+
+    internal void Setup(RampDirection direction) => _rampDirection = direction;
 
     protected override void OnTriggerEnter(Collider other)
     {

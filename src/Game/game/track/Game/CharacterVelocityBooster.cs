@@ -14,12 +14,18 @@ public sealed class CharacterVelocityBooster : Behaviour
     /// <summary>Seconds the push lasts.</summary>
     public float time;
 
-    [Authored] private readonly Vector3 _direction = -Vector3.UnitZ;
-    [Authored] private readonly float _strength = 1f;
+    [Authored] private Vector3 _direction = -Vector3.UnitZ;
+    [Authored] private float _strength = 1f;
     [Authored] private readonly bool _triggerOnce = true;
 
     private bool _triggered;
     private Vector3? _worldDirection;
+
+    internal void Setup(Vector3 direction, float strength)
+    {
+        _direction = direction;
+        _strength = strength;
+    }
 
     /// <summary>Pushes along <paramref name="worldDirection"/> from now on instead of the trigger's own direction.</summary>
     public void ChangeDirection(Vector3 worldDirection) => _worldDirection = worldDirection;

@@ -16,13 +16,18 @@ public sealed class CharacterYChangeZone : Behaviour
     /// <summary>Seconds of each height change.</summary>
     public float time = 0.5f;
 
-    [Authored] private readonly float _value = 0f;
+    [Authored] private float _value;
     [Authored] private readonly Ease _ease = Ease.Linear;
     [Authored] private readonly bool _aloweMovement = true;
 
     private ICharacterMovement? _movement;
     private Transform? _heroine;
     private Tween? _tween;
+
+    /// <summary>The height she is lifted to.</summary>
+    public float Value => _value;
+
+    internal void Setup(float value) => _value = value;
 
     protected override void OnTriggerEnter(Collider other)
     {

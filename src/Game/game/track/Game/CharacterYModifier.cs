@@ -10,15 +10,22 @@ public sealed class CharacterYModifier : Behaviour
 {
     private const string PLAYER_TAG = "Player";
 
-    [Authored] private readonly float _maxHeight = 1f;
-    [Authored] private readonly float _time = 0f;
-    [Authored] private readonly Curve _curve = new();
+    [Authored] private float _maxHeight = 1f;
+    [Authored] private float _time;
+    [Authored] private Curve _curve = new();
     [Authored] private readonly bool _triggerOnce = true;
 
     private bool _triggered;
     private Transform? _heroine;
     private float _startHeight;
     private float _timeLeft;
+
+    internal void Setup(float maxHeight, float time, Curve curve)
+    {
+        _maxHeight = maxHeight;
+        _time = time;
+        _curve = curve;
+    }
 
     protected override void OnTriggerEnter(Collider other)
     {

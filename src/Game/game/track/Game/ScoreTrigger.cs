@@ -12,6 +12,9 @@ public sealed class ScoreTrigger : Behaviour
 
     private bool _triggered;
 
+    /// <summary>The score change it gives: a gift above zero, a penalty below.</summary>
+    public float Value => _value;
+
     internal void Setup(float value) => _value = value;
 
     protected override void OnTriggerEnter(Collider other)
