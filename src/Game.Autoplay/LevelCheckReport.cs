@@ -15,9 +15,6 @@ public sealed class LevelCheckReport
     /// <summary>The runs that fail the check.</summary>
     public IEnumerable<LevelCheckRow> Failures => _rows.Where(static row => row.Fails);
 
-    /// <summary>The runs that do not fail the check but never ended.</summary>
-    public IEnumerable<LevelCheckRow> Unended => _rows.Where(static row => !row.Fails && row.Result is null);
-
     public bool Passed => !_rows.Exists(static row => row.Fails);
 
     public void Add(LevelCheckRow row) => _rows.Add(row ?? throw new ArgumentNullException(nameof(row)));

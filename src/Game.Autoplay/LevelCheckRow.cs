@@ -27,9 +27,6 @@ public sealed record LevelCheckRow(
 
     public string BotName => Bot.ToString().ToLowerInvariant();
 
-    /// <summary>
-    /// A level the careful bot does not win (or that never ends for it) fails the check. A careless run that never ends
-    /// does not: not steering, she can be knocked back by the same wall for ever.
-    /// </summary>
-    public bool Fails => Bot == BotMode.Careful && Result != EnumLevelResult.WIN;
+    /// <summary>A level the careful bot does not win, or that never ends for either bot, fails the check.</summary>
+    public bool Fails => Result is null || (Bot == BotMode.Careful && Result != EnumLevelResult.WIN);
 }

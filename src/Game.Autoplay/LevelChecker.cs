@@ -42,12 +42,10 @@ public sealed class LevelChecker(LevelCheckOptions options)
             }
         }
         foreach (var failure in Report.Failures)
-            error.WriteLine($"Level {failure.Id} ({failure.BotName} bot, seed {failure.Seed}): {failure.ResultName}, not won.");
-        foreach (var run in Report.Unended)
-            error.WriteLine($"Level {run.Id} ({run.BotName} bot, seed {run.Seed}): never ended (not a failure).");
+            error.WriteLine($"Level {failure.Id} ({failure.BotName} bot, seed {failure.Seed}): {(failure.Result is null ? "never ended" : failure.ResultName + ", not won")}.");
         var failed = Report.Failures.Count();
         output.WriteLine(string.Create(CultureInfo.InvariantCulture,
-            $"Checked {levels.Count} levels in {Report.Rows.Count} runs, {clock.Elapsed.TotalSeconds:F1} s: {(failed == 0 ? "the careful bot won every level" : failed + " runs failed")}, {Report.Unended.Count()} other runs never ended."));
+            $"Checked {levels.Count} levels in {Report.Rows.Count} runs, {clock.Elapsed.TotalSeconds:F1} s: {(failed == 0 ? "the careful bot won every level and every run ended" : failed + " runs failed")}."));
         return Report.Passed;
     }
 

@@ -7,7 +7,8 @@ public sealed class LevelCheckerTests
 {
     private const float TIME_LIMIT = 20f;
 
-    // Both bots win the gates level at its finish line, nobody passes the lost dance, and nothing ends the level without a finish.
+    // Both bots win the gates level at its finish line, nobody passes the lost dance, nothing ends the level without a
+    // finish, and a wall across the middle stops the bot that never steers for ever.
     public static TheoryData<uint[], string[], string[]> Catalogues => new()
     {
         { [50], ["50 careful WIN LINE", "50 careless WIN LINE"], [] },
@@ -19,13 +20,18 @@ public sealed class LevelCheckerTests
         {
             [52],
             ["52 careful NONE -", "52 careless NONE -"],
-            ["Level 52 (careful bot, seed 0): NONE, not won.", "Level 52 (careless bot, seed 0): never ended (not a failure)."]
+            ["Level 52 (careful bot, seed 0): never ended.", "Level 52 (careless bot, seed 0): never ended."]
+        },
+        {
+            [53],
+            ["53 careful WIN LINE", "53 careless NONE -"],
+            ["Level 53 (careless bot, seed 0): never ended."]
         },
     };
 
     [Theory]
     [MemberData(nameof(Catalogues))]
-    public void The_check_fails_when_the_careful_bot_does_not_win_a_level_and_a_level_that_never_ends_reports_none(uint[] ids, string[] runs, string[] errors)
+    public void The_check_fails_when_the_careful_bot_does_not_win_a_level_or_a_level_never_ends(uint[] ids, string[] runs, string[] errors)
     {
         var content = new FixtureContent([.. ids.Select(static id => (id, Folder(id)))]);
         var checker = new LevelChecker(new LevelCheckOptions { Seeds = 1, TimeLimit = TIME_LIMIT, Content = content.Register });
@@ -34,7 +40,7 @@ public sealed class LevelCheckerTests
 
         var passed = checker.Run(checker.ReadCatalogue(), output, error);
 
-        Assert.Equal(!errors.Any(static line => line.EndsWith("not won.", StringComparison.Ordinal)), passed);
+        Assert.Equal(errors.Length == 0, passed);
         Assert.Equal(runs, checker.Report.Rows.Select(static row => $"{row.Id} {row.BotName} {row.ResultName} {row.Finish}"));
         Assert.Equal(errors, error.ToString().Split(Environment.NewLine, StringSplitOptions.RemoveEmptyEntries));
         foreach (var row in checker.Report.Rows)
@@ -63,6 +69,7 @@ public sealed class LevelCheckerTests
     {
         50 => "TwoGates",
         51 => "LostDance",
+        53 => "WallAcross",
         _ => "NoFinish",
     };
 }
