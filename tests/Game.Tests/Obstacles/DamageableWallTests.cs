@@ -1,3 +1,5 @@
+using System.Numerics;
+using Engine.Mathematics;
 using Engine.Physics;
 
 namespace Game.Tests.Obstacles;
@@ -14,6 +16,8 @@ public sealed class DamageableWallTests : IDisposable
     }
 
     public void Dispose() => _fixture.Dispose();
+
+    private static Vector3 Horizontal(Vector3 v) => new(v.X, 0f, v.Z);
 
     private RigidBody[] Bricks => _wall.GetComponentsInChildren<RigidBody>();
 
@@ -57,6 +61,26 @@ public sealed class DamageableWallTests : IDisposable
         Assert.True(_wall.IsBroken);
         Assert.False(_wall.Collider.Enabled);
         Assert.Equal(0f, _fixture.Score.ScoreProgress, 5);
+    }
+
+    [Fact]
+    public void A_dent_in_a_turned_wall_leaves_its_bricks_lying_along_the_wall()
+    {
+        // Turn the wall and the heroine together a quarter turn about the origin, as a runway turned at a corner would.
+        var turn = Rotations.Euler(0f, 90f, 0f);
+        _wall.Transform.Position = Vector3.Transform(_wall.Transform.Position, turn);
+        _wall.Transform.Rotation = turn;
+        var heroine = _fixture.Character.Transform;
+        heroine.Position = Vector3.Transform(heroine.Position, turn);
+        heroine.Rotation = turn * heroine.Rotation;
+        _fixture.RunHolding();
+        _fixture.Score.ScoreProgress = 0.1f;
+
+        _wall.TryHitPlayer(_fixture.Character);
+
+        // A brick turns toward her, so the one nearest her stays nearly square to her run, as in an unturned wall.
+        var ahead = Bricks.MinBy(brick => Horizontal(brick.Transform.Position - heroine.Position).Length())!;
+        Assert.True(Vector3.Dot(ahead.Transform.Right, _wall.Transform.Right) > 0.95f, $"the brick ahead turned to {ahead.Transform.EulerAngles}");
     }
 
     [Fact]

@@ -40,6 +40,24 @@ public sealed class MovementPadTemplateTests
     }
 
     [Fact]
+    public void A_reset_line_inside_a_push_clears_it_and_the_push_ending_later_takes_nothing_back()
+    {
+        using var world = new TrackPieceWorld();
+        world.Place(ResourceCatalogue.TrackItems.BOOSTER, new Vector3(4f, 0f, 0f));
+        world.Place(ResourceCatalogue.TrackItems.VELOCITY_RESET, new Vector3(12f, 0f, 0f));
+        world.RunHolding();
+
+        world.World.StepUntil(() => world.Position.X > 13f, 240);
+        Assert.Equal(Vector3.Zero, world.Movement.AdditionalVelocity);
+        world.World.StepSeconds(MovementPadTemplates.BOOST_TIME + 0.5);
+        var from = world.Position.X;
+        world.World.StepSeconds(1);
+
+        Assert.Equal(Vector3.Zero, world.Movement.AdditionalVelocity);
+        Assert.InRange(world.Position.X - from, 7.5f, 8.5f);
+    }
+
+    [Fact]
     public void The_jump_pad_drops_its_aim_line_once_she_has_crossed_it()
     {
         using var world = new TrackPieceWorld();

@@ -1,4 +1,3 @@
-using System.Numerics;
 using Engine.Core;
 using Engine.Physics;
 
@@ -10,6 +9,6 @@ public sealed class DisableAdditionalVelocity : Behaviour
     protected override void OnTriggerEnter(Collider other)
     {
         if (other.CompareTag(PLAYER_TAG) && other.GetComponent<Game.CharacterRigidbodyForwardMovement>() is { } movement)
-            movement.AdditionalVelocity = Vector3.Zero;
+            movement.ClearAdditionalVelocity();
     }
 }

@@ -59,6 +59,19 @@ public sealed class CharacterRigidbodyForwardMovement : Behaviour, ICharacterMov
     /// <summary>The sum of what track zones add on top of running; each adds its share and later takes it back.</summary>
     public Vector3 AdditionalVelocity { get; set; }
 
+    /// <summary>
+    /// How many times every push has been cleared at once; a share added before a clear is already gone and is
+    /// not taken back again.
+    /// </summary>
+    public int AdditionalVelocityClears { get; private set; }
+
+    /// <summary>Clears every push at once.</summary>
+    public void ClearAdditionalVelocity()
+    {
+        AdditionalVelocity = Vector3.Zero;
+        AdditionalVelocityClears++;
+    }
+
     public Vector3 LocalVelocity => Transform.InverseTransformDirection(Velocity);
 
     public float StrafeMaxSpeed => _strafeMaxSpeed;

@@ -35,7 +35,7 @@ public sealed class FallView : Behaviour
         _character = heroine.Transform;
         _movement = heroine.GetComponent<CharacterRigidbodyForwardMovement>();
         if (_movement is not null)
-            _movement.AdditionalVelocity = Vector3.Zero;
+            _movement.ClearAdditionalVelocity();
         heroine.View.Fall();
         _axis = FallAxis(_character);
     }

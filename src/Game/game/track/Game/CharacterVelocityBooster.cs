@@ -37,10 +37,12 @@ public sealed class CharacterVelocityBooster : Behaviour
         _triggered = _triggerOnce;
         var push = (_worldDirection ?? Vector3.Transform(_direction, Transform.Rotation)) * _strength;
         movement.AdditionalVelocity += push;
-        // Not tied to this object: a push must be taken back even if the booster goes away meanwhile.
+        var clears = movement.AdditionalVelocityClears;
+        // Not tied to this object: a push must be taken back even if the booster goes away meanwhile, but not
+        // after a clear took it already (she would stand still, or run backwards).
         Schedule.After(time, () =>
         {
-            if (movement.IsAlive())
+            if (movement.IsAlive() && movement.AdditionalVelocityClears == clears)
                 movement.AdditionalVelocity -= push;
         });
     }

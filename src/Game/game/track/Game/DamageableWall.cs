@@ -93,7 +93,8 @@ public sealed class DamageableWall : BrickWall
             var look = new Vector3(d.X, 0f, d.Z);
             if (look != Vector3.Zero)
             {
-                var goal = Transform.Rotation * Rotations.LookRotation(look) * Rotations.Euler(0f, 90f, 0f);
+                // The look is already in world axes: a brick facing her lies along the wall, however the wall is turned.
+                var goal = Rotations.LookRotation(look) * Rotations.Euler(0f, 90f, 0f);
                 transform.Rotation = Rotations.RotateTowards(transform.Rotation, goal, DENT_MAX_TURN);
             }
             transform.Position -= d * Vector3.Dot(back, d) * DENT_DEPTH;
