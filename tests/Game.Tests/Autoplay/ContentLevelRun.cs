@@ -64,8 +64,10 @@ internal sealed class ContentLevelRun : IDisposable
     // Until the level ends, within the time a run to its end and its finish's show can take.
     private void StepToEnd()
     {
-        var end = ((Component?)Finish ?? Doll)!.Transform.Position.X;
-        var length = end - Level.Character!.Transform.Position.X;
+        // Measured along the runway, which may turn.
+        var track = Level.GetComponent<RunwayPath>()!;
+        var end = track.Locate(((Component?)Finish ?? Doll)!.Transform.Position).Distance;
+        var length = end - track.Locate(Level.Character!.Transform.Position).Distance;
         var budget = (int)(((length / RUN_SPEED) + SLACK_SECONDS) * 60f);
         var world = _loop.World;
         for (var frame = 0; frame < budget && Results.Count == 0; frame++)
