@@ -45,6 +45,24 @@ public sealed class LocationsSetTests : IDisposable
     }
 
     [Theory]
+    [InlineData(LocationsTemplate.SNOW, 13u, LocationsTemplate.SNOW)]
+    [InlineData(LocationsTemplate.TUTORIAL, 13u, LocationsTemplate.TUTORIAL)]
+    [InlineData("", 13u, LocationsTemplate.CITY_NIGHT)]
+    [InlineData("Moon", 0u, LocationsTemplate.TUTORIAL)]
+    public void A_level_built_in_a_location_gets_its_sky_and_one_in_none_gets_the_players_current_one(string name, uint completed, string expected)
+    {
+        Save.Progress.Load(LevelsConfig.Saved(completed, 0, [.. LevelsConfig.Default]));
+
+        _set.ApplyLocationSettings(name);
+
+        Assert.Equal(_set.locations.Prepend(_set.tutorialLocation).Single(l => l.Name == expected).fogColor, RenderSettings.FogColor);
+    }
+
+    [Fact]
+    public void Every_location_has_its_decoration()
+        => Assert.Equal(_set.locations.Prepend(_set.tutorialLocation).Select(static l => l.Name), DecorationSets.Locations);
+
+    [Theory]
     [InlineData(-1)]
     [InlineData(4)]
     public void Setting_a_location_outside_the_set_changes_nothing(int index)
