@@ -87,6 +87,7 @@ internal static class GameProgram
     private static int RunHeadless(LaunchOptions options, EngineOptions engine, TextWriter output)
     {
         using var host = new HeadlessHost(engine);
+        using var signals = QuitSignals.Forward(host.Context.Application);
         Boot(options);
         var director = Direct(options, host.Input);
         var frames = options.Frames is { } limit ? host.RunFrames(limit) : RunUntilQuit(host);
@@ -166,6 +167,7 @@ internal static class GameProgram
             return ExitFailure;
         }
         using (host)
+        using (QuitSignals.Forward(host.Context.Application))
         {
             Boot(options);
             var director = Direct(options, script);

@@ -16,8 +16,11 @@ public sealed class ApplicationEvents
     /// <summary>True once <see cref="NotifyQuitting"/> has run.</summary>
     public bool IsQuitting { get; private set; }
 
-    /// <summary>Set by <see cref="RequestQuit"/>; the host's loop ends when it sees it.</summary>
-    public bool QuitRequested { get; private set; }
+    // Set from signal handlers too, off the main thread.
+    private volatile bool _quitRequested;
+
+    /// <summary>Set by <see cref="RequestQuit"/>, from any thread; the host's loop ends when it sees it.</summary>
+    public bool QuitRequested => _quitRequested;
 
     public void SetPaused(bool paused)
     {
@@ -41,7 +44,7 @@ public sealed class ApplicationEvents
         FocusChanged?.Invoke(focused);
     }
 
-    public void RequestQuit() => QuitRequested = true;
+    public void RequestQuit() => _quitRequested = true;
 
     /// <summary>Raises <see cref="Quitting"/>; later calls do nothing.</summary>
     public void NotifyQuitting()
