@@ -20,6 +20,7 @@ public sealed class G : Singleton<G>
     private GameLoop? _game;
     private Configs? _configs;
     private GameData? _gameData;
+    private readonly OrderedSaves _saves = new();
     private readonly SDK _sdk = new();
 
     /// <summary>The root in the loaded scenes; there is always one while the game runs.</summary>
@@ -46,16 +47,43 @@ public sealed class G : Singleton<G>
     public bool SaveGameState()
     {
         // Before the state is loaded there is nothing of the player's to write.
-        if (_gameData is null)
+        if (_gameData?.Snapshot() is not { } save)
             return true;
-        var result = _gameData.SaveLocal();
-        if (result.IsOk())
+        return Report(_gameData, _saves.Write(save, _gameData.Write));
+    }
+
+    /// <summary>
+    /// Saves the player's state as it is now, writing it off the main thread so no frame waits for the disk; the
+    /// result is reported back on the main thread.
+    /// </summary>
+    public void SaveGameStateInBackground()
+    {
+        if (_gameData?.Snapshot() is not { } save)
+            return;
+        var data = _gameData;
+        var write = _saves.Queue(save, data.Write);
+        _ = ReportWhenWritten(data, write);
+    }
+
+    private async Task ReportWhenWritten(GameData data, Task<PersistError?> write)
+    {
+        var result = await write;
+        if (this.IsAlive())
+            Report(data, result);
+    }
+
+    // A save that a newer one overtook wrote nothing and reports nothing.
+    private static bool Report(GameData data, PersistError? result)
+    {
+        if (result is not { } written)
+            return true;
+        if (written.IsOk())
         {
-            _gameData.RememberSuccessfulSave();
+            data.RememberSuccessfulSave();
             return true;
         }
         Log.Error("G.SaveGameState: Save game state ended with error.");
-        Log.Info(_gameData.CollectSaveDiagnostics(result).ToString());
+        Log.Info(data.CollectSaveDiagnostics(written).ToString());
         return false;
     }
 

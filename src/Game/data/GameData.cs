@@ -95,10 +95,13 @@ public partial class GameData
     }
 
     /// <summary>Writes the structures' state; succeeds without writing while saves are forbidden or nothing is registered.</summary>
-    public PersistError SaveLocal()
+    public PersistError SaveLocal() => Snapshot() is { } save ? Write(save) : new PersistError(PersistCode.OK);
+
+    /// <summary>The structures' state as it is now, to be written later; none while saves are forbidden or nothing is registered.</summary>
+    public DataSave? Snapshot()
     {
         if (!CanSave())
-            return new PersistError(PersistCode.OK);
+            return null;
 
         var local = CreateInitial();
         foreach (var structure in _persistentStructures)
@@ -107,8 +110,11 @@ public partial class GameData
         // No structure owns the identity: it stays what the loaded state had.
         local.extId = _lastSave.local.extId;
         local.player.id = _lastSave.local.player.id;
-        return Persister.SaveToFile(new DataSave { local = local, remote = _lastSave.remote }, DataFile, AesSecret);
+        return new DataSave { local = local, remote = _lastSave.remote };
     }
+
+    /// <summary>Writes a snapshot to the save file; any thread may call it, writes take turns.</summary>
+    public PersistError Write(DataSave save) => Persister.SaveToFile(save, DataFile, AesSecret);
 
     public bool CanSave() => _forbidSaves == 0 && _persistentStructures.Count > 0;
 

@@ -99,6 +99,8 @@ public class WinWindow : ParameterlessWindow
             game.Session.SaveEarnedCoins();
             if (_incLevel)
                 Save.Progress.IncLevel();
+            // What the window paid is kept at once, should the game be killed before it quits.
+            G.Instance.SaveGameStateInBackground();
             foreach (var window in windows.GetVisibleStack().ToArray())
             {
                 if (window != this)

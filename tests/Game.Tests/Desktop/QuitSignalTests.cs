@@ -3,7 +3,10 @@ using Game.Tests.Boot;
 
 namespace Game.Tests.Desktop;
 
-/// <summary>The real executable, stopped by a signal while the bot plays: it quits as the window's close does, saving first.</summary>
+/// <summary>
+/// The real executable, stopped by a signal while the bot plays: a quit signal ends it as the window's close does,
+/// saving first; a kill loses at most the level in play, since every result window's pay is saved at once.
+/// </summary>
 public sealed class QuitSignalTests : IDisposable
 {
     private static readonly TimeSpan PlayLimit = TimeSpan.FromSeconds(90);
@@ -14,22 +17,23 @@ public sealed class QuitSignalTests : IDisposable
     public void Dispose() => Directory.Delete(_dataFolder, true);
 
     [Theory]
-    [InlineData("INT")]
-    [InlineData("TERM")]
-    public void A_signal_quits_through_the_quit_hooks_and_keeps_the_completed_levels(string signal)
+    [InlineData("INT", 0, 0)]
+    [InlineData("TERM", 0, 0)]
+    [InlineData("KILL", 137, 1)]
+    public void A_signal_keeps_the_completed_levels(string signal, int exitCode, int mayLose)
     {
         using var game = Start();
-        var completed = WaitForCompletedLevels(game, 2);
+        var completed = WaitForCompletedLevels(game, 3);
 
         Signal(game, signal);
 
         Assert.True(game.WaitForExit(QuitLimit), "The game did not quit on SIG" + signal + ".");
-        Assert.Equal(0, game.ExitCode);
+        Assert.Equal(exitCode, game.ExitCode);
         using var boot = new BootWorld(dataFolder: _dataFolder);
         boot.StartFromLoader();
         boot.World.StepUntil(() => Singleton<G>.Instance is { IsBooted: true }, 2000);
         // The one in play when the signal came may have ended too, before the quit was seen.
-        Assert.InRange(Save.Progress.Level, (uint)completed, (uint)completed + 1);
+        Assert.InRange(Save.Progress.Level, (uint)(completed - mayLose), (uint)completed + 1);
     }
 
     private Process Start()
