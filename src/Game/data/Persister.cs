@@ -31,7 +31,7 @@ public static class Persister
     /// <summary>Reads the save; on success <paramref name="data"/> holds it, otherwise it must not be used.</summary>
     public static PersistError LoadFromFile(ref DataSave data, string file_path, string secret)
     {
-        var result = File.Exists(file_path) || RestoreInterruptedSave(file_path)
+        var result = RestoreNewestState(file_path, secret)
             ? DoLoadFromFile(ref data, file_path, secret)
             : new PersistError(PersistCode.NO_FILE);
         EngineLog.Info("Loading from file: " + file_path + "(" + result + ")");
@@ -113,8 +113,23 @@ public static class Persister
         if (File.Exists(file_path))
             File.Move(file_path, backup);
         File.Move(file_path_tmp, file_path);
-        if (File.Exists(backup))
-            File.Delete(backup);
+        CleanLeftovers(file_path);
+    }
+
+    /// <summary>Once a save has landed, the temporary files and backups of earlier interrupted saves are of no more use.</summary>
+    private static void CleanLeftovers(string file_path)
+    {
+        foreach (var leftover in Leftovers(file_path))
+        {
+            try
+            {
+                File.Delete(leftover);
+            }
+            catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+            {
+                EngineLog.Warning("Can't remove " + leftover + " left by an interrupted save: " + e.Message);
+            }
+        }
     }
 
     private static PersistError DoLoadFromFile(ref DataSave data, string file_path, string secret)
@@ -153,45 +168,53 @@ public static class Persister
     }
 
     /// <summary>
-    /// A save stopped between its two moves leaves the previous save file only as a backup; puts the
-    /// newest such backup back in place. True when there is a save file to load now.
+    /// A save stopped part-way leaves its complete temporary file, or the previous save only as a backup, beside
+    /// (or instead of) the save file. Of the save file and every leftover that decodes, the state with the most
+    /// completed levels (then the latest written; a clock set back cannot hide more progress) is put in place. True when there is a save file to load now.
     /// </summary>
-    private static bool RestoreInterruptedSave(string file_path)
+    private static bool RestoreNewestState(string file_path, string secret)
     {
-        // A save running meanwhile would otherwise find its own backup moved away.
+        // A save running meanwhile would otherwise find its own files moved away.
         lock (SaveLock)
         {
-            if (File.Exists(file_path))
-                return true;
+            var leftovers = Leftovers(file_path);
+            if (leftovers.Count == 0)
+                return File.Exists(file_path);
 
-            string? backup;
+            string? newest = null;
+            (uint Completed, DateTime Written, bool IsSaveFile) newestKey = default;
+            foreach (var candidate in leftovers.Prepend(file_path))
+            {
+                var state = new DataSave();
+                if (!File.Exists(candidate) || !DoLoadFromFile(ref state, candidate, secret).IsOk())
+                    continue;
+                var key = (state.local.progress.completed, File.GetLastWriteTimeUtc(candidate), candidate == file_path);
+                if (newest is null || key.CompareTo(newestKey) > 0)
+                    (newest, newestKey) = (candidate, key);
+            }
+            if (newest is null || newest == file_path)
+                return File.Exists(file_path);
             try
             {
-                backup = NewestBackup(file_path);
-                if (backup is null)
-                    return false;
-                File.Move(backup, file_path);
+                File.Move(newest, file_path, overwrite: true);
             }
-            catch (Exception e)
+            catch (Exception e) when (e is IOException or UnauthorizedAccessException)
             {
-                EngineLog.Error("Can't restore a backup of " + file_path + ": " + e.Message);
-                return false;
+                EngineLog.Error("Can't restore " + newest + " to " + file_path + ": " + e.Message);
+                return File.Exists(file_path);
             }
 
-            EngineLog.Warning("Restored " + backup + " to " + file_path + ": the last save stopped before it replaced the file.");
+            EngineLog.Warning("Restored " + newest + " to " + file_path + ": the last save stopped before it replaced the file.");
             return true;
         }
     }
 
-    private static string? NewestBackup(string file_path)
+    /// <summary>The temporary files and backups that saves to <paramref name="file_path"/> left behind.</summary>
+    private static List<string> Leftovers(string file_path)
     {
         var dir = Path.GetDirectoryName(Path.GetFullPath(file_path))!;
-        if (!Directory.Exists(dir))
-            return null;
-        return Directory.EnumerateFiles(dir, Path.GetFileName(file_path) + ".~*.bak")
-            .Where(path => path.EndsWith(".bak", StringComparison.Ordinal))
-            .OrderByDescending(File.GetLastWriteTimeUtc)
-            .ThenByDescending(path => path, StringComparer.Ordinal)
-            .FirstOrDefault();
+        return Directory.Exists(dir)
+            ? [.. Directory.EnumerateFiles(dir, Path.GetFileName(file_path) + ".~*").Order(StringComparer.Ordinal)]
+            : [];
     }
 }

@@ -115,29 +115,66 @@ public sealed class PersisterFailureTests
         Assert.Contains(dir.Log.Entries, e => e.Level == LogLevel.Warning && e.Message.StartsWith("Restored " + path + ".~0.27.bak to " + path, StringComparison.Ordinal));
     }
 
-    [Fact]
-    public void A_temporary_file_alone_is_not_taken_for_a_save()
+    public static TheoryData<string, string[], uint> Leftovers => new()
+    {
+        // what lies in the folder (name: completed levels, or "junk" for a file that does not decode), the state loaded
+        { "a complete temporary file beside an older save", ["game.dat:3", "game.dat.~0.5:4"], 4 },
+        { "a complete temporary file beside an older backup", ["game.dat.~0.5:4", "game.dat.~0.5.bak:3"], 4 },
+        { "a complete temporary file alone", ["game.dat.~0.5:6"], 6 },
+        { "a torn temporary file beside the save", ["game.dat:3", "game.dat.~0.5:junk"], 3 },
+        { "a backup written later by a clock set back, with less progress", ["game.dat.~0.1:9", "game.dat.~0.2.bak:8"], 9 },
+    };
+
+    [Theory]
+    [MemberData(nameof(Leftovers))]
+    public void A_restore_takes_the_newest_state_of_every_leftover_that_decodes_and_the_next_save_clears_them(string _, string[] files, uint expected)
     {
         using var dir = new ScratchFolder();
         var path = dir.PathOf("game.dat");
-        Assert.True(Persister.SaveToFile(SaveFixtures.Realistic(), path, SaveFixtures.Secret).IsOk());
-        File.Move(path, path + ".~0.5");
+        var written = new DateTime(2025, 3, 2, 8, 0, 0, DateTimeKind.Utc);
+        foreach (var file in files)
+        {
+            var (name, content) = (file[..file.IndexOf(':', StringComparison.Ordinal)], file[(file.IndexOf(':', StringComparison.Ordinal) + 1)..]);
+            var target = dir.PathOf(name);
+            if (content == "junk")
+            {
+                File.WriteAllBytes(target, [1, 2, 3]);
+            }
+            else
+            {
+                var save = SaveFixtures.Realistic(5);
+                save.local.progress.completed = uint.Parse(content, System.Globalization.CultureInfo.InvariantCulture);
+                WriteAt(save, target);
+            }
+            // Each file is written later than the one before it, as the clock says.
+            File.SetLastWriteTimeUtc(target, written = written.AddMinutes(1));
+        }
 
         var read = new DataSave();
         var result = Persister.LoadFromFile(ref read, path, SaveFixtures.Secret);
 
-        Assert.Equal(PersistCode.NO_FILE, result.Code);
-        Assert.Equal(["game.dat.~0.5"], dir.Names());
+        Assert.Equal(PersistCode.OK, result.Code);
+        Assert.Equal(expected, read.local.progress.completed);
+        Assert.True(Persister.SaveToFile(read, path, SaveFixtures.Secret).IsOk());
+        Assert.Equal(["game.dat"], dir.Names());
     }
 
     private static FileStream OpenDevFull() => new(DevFullFactAttribute.Path, FileMode.Open, FileAccess.Write);
 
     private static void LeaveBackup(DataSave save, string path, string tmpSuffix, DateTime writtenUtc)
     {
-        Assert.True(Persister.SaveToFile(save, path, SaveFixtures.Secret).IsOk());
         var backup = path + tmpSuffix + ".bak";
-        File.Move(path, backup);
+        WriteAt(save, backup);
         File.SetLastWriteTimeUtc(backup, writtenUtc);
+    }
+
+    // Saved in a folder of its own and moved to its place: a save cleans up what earlier saves left beside it.
+    private static void WriteAt(DataSave save, string target)
+    {
+        using var folder = new ScratchFolder();
+        var path = folder.PathOf("game.dat");
+        Assert.True(Persister.SaveToFile(save, path, SaveFixtures.Secret).IsOk());
+        File.Move(path, target);
     }
 
     /// <summary>Notes, when it is flushed to the disk, how long it is and what the save file holds then.</summary>
