@@ -89,7 +89,7 @@ internal static class CommandLine
 
     private static string Value(IReadOnlyList<string> args, ref int i)
     {
-        if (i + 1 >= args.Count || args[i + 1].StartsWith("--", StringComparison.Ordinal))
+        if (i + 1 >= args.Count || args[i + 1].StartsWith("--", StringComparison.Ordinal) || string.IsNullOrWhiteSpace(args[i + 1]))
             throw new CommandLineException($"Option \"{args[i]}\" needs a value.");
         return args[++i];
     }

@@ -90,8 +90,10 @@ internal static class GameProgram
         using var signals = QuitSignals.Forward(host.Context.Application);
         Boot(options);
         var director = Direct(options, host.Input);
-        var frames = options.Frames is { } limit ? host.RunFrames(limit) : RunUntilQuit(host);
-        output.WriteLine($"Ran {frames} frames headless.");
+        if (options.Frames is { } limit)
+            output.WriteLine($"Ran {host.RunFrames(limit)} frames headless.");
+        else
+            RunUntilQuit(host);
         WriteReport(options, director, output);
         return ExitOk;
     }
@@ -110,7 +112,7 @@ internal static class GameProgram
         using (var file = CreateReportFile(path))
             report.Write(file);
         output.WriteLine(string.Create(CultureInfo.InvariantCulture,
-            $"Wrote the report to {path}: {report.Levels.Count} levels, {report.FrameMsAvg:F2} ms per frame (p99 {report.FrameMsP99:F2}), {report.AllocBytesPerFrame:F0} bytes allocated per frame."));
+            $"Wrote the report to {path}: {report.Levels.Count} levels, {report.FrameMsAvg:F2} ms per frame (p99 {report.FrameMsP99:F2})."));
     }
 
     private static FileStream CreateReportFile(string path)
@@ -142,15 +144,10 @@ internal static class GameProgram
         _ => AdFillMode.Sim,
     };
 
-    private static int RunUntilQuit(HeadlessHost host)
+    private static void RunUntilQuit(HeadlessHost host)
     {
-        var frames = 0;
         while (!host.QuitRequested)
-        {
             host.RunFrame();
-            frames++;
-        }
-        return frames;
     }
 
     private static int RunWindow(LaunchOptions options, EngineOptions engine, TextWriter output, TextWriter error)
@@ -173,10 +170,13 @@ internal static class GameProgram
             var director = Direct(options, script);
             var screenshot = options.Screenshot is { } path ? new ScreenshotRequest(path, options.ScreenshotDueFrame) : null;
             var stats = host.Run(options.Frames, screenshot);
-            output.WriteLine(stats.MeasuredFrames > 0
-                ? string.Create(CultureInfo.InvariantCulture,
-                    $"Ran {stats.Frames} frames in a window: {stats.MillisecondsPerFrame:F2} ms per frame ({stats.FramesPerSecond:F1} fps), {stats.AllocatedBytesPerFrame:F0} bytes allocated per frame after warm-up.")
-                : $"Ran {stats.Frames} frames in a window, too few to measure after warm-up.");
+            if (options.Frames is not null)
+            {
+                output.WriteLine(stats.MeasuredFrames > 0
+                    ? string.Create(CultureInfo.InvariantCulture,
+                        $"Ran {stats.Frames} frames in a window: {stats.MillisecondsPerFrame:F2} ms per frame ({stats.FramesPerSecond:F1} fps), {stats.AllocatedBytesPerFrame:F0} bytes allocated per frame after warm-up.")
+                    : $"Ran {stats.Frames} frames in a window, too few to measure after warm-up.");
+            }
             WriteReport(options, director, output);
             if (screenshot is null)
                 return ExitOk;

@@ -75,6 +75,8 @@ public sealed class CommandLineTests
     [InlineData("whole number above zero, not \"-5\"", "--frames", "-5")]
     [InlineData("whole number above zero, not \"1e3\"", "--frames", "1e3")]
     [InlineData("\"--data-dir\" needs a value", "--data-dir")]
+    [InlineData("\"--data-dir\" needs a value", "--data-dir", "")]
+    [InlineData("\"--report\" needs a value", "--headless", "--report", "  ")]
     [InlineData("\"--seed\" needs a whole number, zero or more, not \"-1\"", "--seed", "-1")]
     [InlineData("\"--levels\" needs a whole number above zero, not \"0\"", "--levels", "0")]
     [InlineData("\"--ads\" takes sim, always or never, not \"sometimes\"", "--ads", "sometimes")]
@@ -193,6 +195,25 @@ public sealed class CommandLineTests
             Assert.Equal(GameProgram.ExitOk, code);
             Assert.Contains("Ran 25 frames headless.", output.ToString(), StringComparison.Ordinal);
             Assert.True(File.Exists(Path.Combine(dataDir, "engine.log")));
+        }
+        finally
+        {
+            if (Directory.Exists(dataDir))
+                Directory.Delete(dataDir, true);
+        }
+    }
+
+    [Fact]
+    public void A_run_that_ends_by_its_levels_prints_no_frame_count()
+    {
+        var dataDir = Path.Combine(Path.GetTempPath(), "runway-rush-tests", Guid.NewGuid().ToString("N"));
+        try
+        {
+            var output = new StringWriter();
+            var code = GameProgram.Run(["--headless", "--autoplay", "--levels", "1", "--data-dir", dataDir], output, new StringWriter());
+
+            Assert.Equal(GameProgram.ExitOk, code);
+            Assert.DoesNotContain("Ran ", output.ToString(), StringComparison.Ordinal);
         }
         finally
         {
