@@ -158,4 +158,15 @@ public sealed class GameLoopTests : IDisposable
 
         Assert.Equal(75, _fixture.Session.EarnedCoins);
     }
+
+    [Fact]
+    public void The_coins_of_a_run_stop_at_the_largest_amount_instead_of_wrapping_to_a_debt()
+    {
+        _fixture.Session.AddEarnedCoins(int.MaxValue - 10);
+        _fixture.Session.MultiplyEarnedCoins(5);
+        Assert.Equal(int.MaxValue, _fixture.Session.EarnedCoins);
+
+        _fixture.Session.AddEarnedCoins(20);
+        Assert.Equal(int.MaxValue, _fixture.Session.EarnedCoins);
+    }
 }

@@ -56,6 +56,17 @@ public sealed class PlayerProgressTests : IDisposable
     }
 
     [Fact]
+    public void The_completed_count_stops_at_its_largest_value_and_the_map_stays_in_its_range()
+    {
+        var progress = Loaded(LevelsConfig.Saved(uint.MaxValue, 2, [.. LevelsConfig.Default]));
+
+        progress.IncLevel();
+
+        Assert.Equal(uint.MaxValue, progress.Level);
+        Assert.Equal(int.MaxValue - PlayerProgress.TUTORIAL_COUNT, progress.LevelMapIndex);
+    }
+
+    [Fact]
     public void A_player_inside_the_tutorial_resumes_at_the_level_after_the_last_completed()
     {
         var progress = Loaded(LevelsConfig.Saved(2, 9, 30));

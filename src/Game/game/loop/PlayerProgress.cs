@@ -29,7 +29,7 @@ public sealed class PlayerProgress : IPersistent
     public uint LevelSeqIndex => _positionInSequence;
 
     /// <summary>The level's place on the level map, counted from the first level after the tutorial.</summary>
-    public int LevelMapIndex => (int)_completed - TUTORIAL_COUNT;
+    public int LevelMapIndex => (int)Math.Min(_completed, int.MaxValue) - TUTORIAL_COUNT;
 
     public IReadOnlyList<uint> Sequnce => _sequence;
 
@@ -81,7 +81,9 @@ public sealed class PlayerProgress : IPersistent
     public void IncLevel()
     {
         _startLevel = null;
-        _completed++;
+        // The count stops at its largest value rather than wrapping round to a fresh player's.
+        if (_completed < uint.MaxValue)
+            _completed++;
         if (TutorialIsOver.Value)
         {
             _positionInSequence++;

@@ -85,9 +85,10 @@ public sealed class Session : Behaviour
         Level.Session = this;
     }
 
-    public void AddEarnedCoins(int amount) => _earnedCoinsAmount += amount;
+    // The run's coins stop at the largest amount rather than wrapping round to a debt.
+    public void AddEarnedCoins(int amount) => _earnedCoinsAmount = (int)Math.Clamp((long)_earnedCoinsAmount + amount, int.MinValue, int.MaxValue);
 
-    public void MultiplyEarnedCoins(int multiplier) => _earnedCoinsAmount *= multiplier;
+    public void MultiplyEarnedCoins(int multiplier) => _earnedCoinsAmount = (int)Math.Clamp((long)_earnedCoinsAmount * multiplier, int.MinValue, int.MaxValue);
 
     /// <summary>Moves the run's coins into the inventory; a negative amount adds nothing.</summary>
     public void SaveEarnedCoins()
