@@ -17,8 +17,7 @@ internal sealed class FontAtlas : IFontMetrics, IDisposable
     private const int AtlasSize = 64;
     private const char Fallback = '?';
 
-    // Latin-1 and the symbols the game's texts use.
-    private static readonly int[] Codepoints = [.. Enumerable.Range(32, 95), .. Enumerable.Range(160, 96), '€', '✓', '★', '♥', '•', '…', '–', '—', '’', '“', '”'];
+    private static readonly int[] Codepoints = [.. AtlasCharacters.Codepoints];
 
     private readonly Dictionary<int, float> _advances = [];
     private readonly bool _ownsFont;
