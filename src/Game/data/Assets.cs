@@ -24,8 +24,9 @@ public static class Assets
     {
         var request = Store.LoadAsync<T>(path);
         await request;
-        if (request.Error is not null)
-            throw new NullResourcesLoadException(NotFound(path));
+        // A source that failed to build says why, such as a level file's JSON path; that is the error to show.
+        if (request.Error is { } error)
+            throw new NullResourcesLoadException(path + " could not be loaded: " + error.Message);
         return request.Asset;
     }
 

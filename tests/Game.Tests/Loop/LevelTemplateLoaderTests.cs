@@ -152,11 +152,16 @@ public sealed class LevelTemplateLoaderTests : IDisposable
     }
 
     [Fact]
-    public void An_asynchronous_load_of_a_broken_level_gives_none_and_logs_why()
+    public void An_asynchronous_load_of_a_broken_level_fails_with_its_file_and_json_path_and_logs_them()
     {
         _files.Write(2, LevelFiles.Root("""{"scale": [1]}"""));
 
-        Assert.Null(_files.LoadAsync("Levels/Level2"));
+        var task = _files.World.OnMainThread(() => global::Assets.LoadAsync<Level>("Levels/Level2"));
+        _files.World.StepUntil(() => task.IsCompleted, 10);
+
+        // The loader's error carries the file's own cause, not a missing file.
+        var error = Assert.IsType<NullResourcesLoadException>(task.Exception?.InnerException);
+        Assert.Equal("Levels/Level2 could not be loaded: content/levels/Level2.json: $.children[0].scale: expected 3 numbers", error.Message);
         Assert.Contains(_files.World.Errors, static e => e.Contains("content/levels/Level2.json: $.children[0].scale: expected 3 numbers", StringComparison.Ordinal));
     }
 
