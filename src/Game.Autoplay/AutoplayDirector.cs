@@ -20,6 +20,7 @@ public sealed class AutoplayDirector : Behaviour
     private long _allocatedAtBoot;
     private double _bootMs;
     private PlayRecorder? _recorder;
+    private ErrorLines? _errors;
     private ScriptedInput? _input;
     private int _videos;
     private int? _levelsToPlay;
@@ -45,6 +46,8 @@ public sealed class AutoplayDirector : Behaviour
         director._videos = videos;
         director._levelsToPlay = levels;
         director._bot = bot;
+        // From now on, so that a boot that fails has its cause in the report.
+        director._errors = new ErrorLines();
         return director;
     }
 
@@ -62,7 +65,7 @@ public sealed class AutoplayDirector : Behaviour
             FrameMsP99 = measured == 0 ? 0 : times[Math.Min(measured - 1, (int)Math.Ceiling(measured * 0.99) - 1)],
             AllocBytesPerFrame = _frames == 0 ? 0 : (double)(GC.GetAllocatedBytesForCurrentThread() - _allocatedAtBoot) / _frames,
             Coins = Coins(),
-            Errors = _recorder?.Errors ?? [],
+            Errors = _errors?.Lines ?? [],
             Levels = _recorder?.Levels ?? [],
         };
     }
@@ -80,7 +83,11 @@ public sealed class AutoplayDirector : Behaviour
             Application.Quit();
     }
 
-    protected override void OnDestroy() => _recorder?.Dispose();
+    protected override void OnDestroy()
+    {
+        _recorder?.Dispose();
+        _errors?.Dispose();
+    }
 
     private void Start(G game)
     {

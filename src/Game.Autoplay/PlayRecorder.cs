@@ -1,18 +1,14 @@
-using Engine.Platform;
-
 namespace Game.Autoplay;
 
 /// <summary>
-/// Writes down every level the game loop plays (from its launch to the next launch, so the coins the result
-/// window saved count) and every error line of the log.
+/// Writes down every level the game loop plays, from its launch to the next launch, so the coins the result
+/// window saved count.
 /// </summary>
-public sealed class PlayRecorder : ILogSink, IDisposable
+public sealed class PlayRecorder : IDisposable
 {
     private readonly GameLoop _loop;
     private readonly Func<int> _coins;
     private readonly List<LevelRecord> _levels = [];
-    private readonly List<string> _errors = [];
-    private readonly Lock _errorsGate = new();
     private LevelRecord? _open;
     private int _coinsAtLaunch;
 
@@ -24,30 +20,12 @@ public sealed class PlayRecorder : ILogSink, IDisposable
         _coins = coins ?? throw new ArgumentNullException(nameof(coins));
         _loop.OnLaunch += OnLaunch;
         _loop.OnComplete += OnComplete;
-        EngineLog.AddSink(this);
     }
 
     /// <summary>Levels that ended; the last one's coins are settled by <see cref="Close"/> or the next launch.</summary>
     public IReadOnlyList<LevelRecord> Levels => _levels;
 
     public int Ended => _levels.Count + (_open is null ? 0 : 1);
-
-    public IReadOnlyList<string> Errors
-    {
-        get
-        {
-            lock (_errorsGate)
-                return [.. _errors];
-        }
-    }
-
-    public void Write(LogLevel level, string message)
-    {
-        if (level != LogLevel.Error)
-            return;
-        lock (_errorsGate)
-            _errors.Add(message);
-    }
 
     /// <summary>Settles the level that ended last with the coins saved since its launch.</summary>
     public void Close()
@@ -62,7 +40,6 @@ public sealed class PlayRecorder : ILogSink, IDisposable
     {
         _loop.OnLaunch -= OnLaunch;
         _loop.OnComplete -= OnComplete;
-        EngineLog.RemoveSink(this);
     }
 
     private void OnLaunch()

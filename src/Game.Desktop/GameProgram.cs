@@ -47,7 +47,7 @@ internal static class GameProgram
         if (options.Level is { } level && !LevelCatalogue.Read().Any(entry => entry.ID == level))
             return UsageError(error, NotInCatalogue(level));
         var engine = new EngineOptions { DataFolder = options.DataDir };
-        return options.Headless ? RunHeadless(options, engine, output) : RunWindow(options, engine, output, error);
+        return options.Headless ? RunHeadless(options, engine, output, error) : RunWindow(options, engine, output, error);
     }
 
     private static int UsageError(TextWriter error, string message)
@@ -84,19 +84,29 @@ internal static class GameProgram
 
     private static string NotInCatalogue(uint id) => $"Option \"--level\" names level {id}, which is not in the level catalogue.";
 
-    private static int RunHeadless(LaunchOptions options, EngineOptions engine, TextWriter output)
+    private static int RunHeadless(LaunchOptions options, EngineOptions engine, TextWriter output, TextWriter error)
     {
         using var host = new HeadlessHost(engine);
         using var signals = QuitSignals.Forward(host.Context.Application);
         Boot(options);
         var director = Direct(options, host.Input);
-        if (options.Frames is { } limit)
-            output.WriteLine($"Ran {host.RunFrames(limit)} frames headless.");
-        else
-            RunUntilQuit(host);
+        var frames = 0;
+        // Without a window nobody would read a failure on the screen: it ends the run.
+        while (!host.QuitRequested && Failure() is null && (options.Frames is not { } limit || frames < limit))
+        {
+            host.RunFrame();
+            frames++;
+        }
+        if (options.Frames is not null)
+            output.WriteLine($"Ran {frames} frames headless.");
         WriteReport(options, director, output);
-        return ExitOk;
+        if (Failure() is not { } failure)
+            return ExitOk;
+        error.WriteLine(failure);
+        return ExitFailure;
     }
+
+    private static string? Failure() => Singleton<G>.Instance?.Failure;
 
     /// <summary>The director of a run that the bot plays, that ends after some levels or that is reported on; none otherwise. It needs the loader scene loaded.</summary>
     private static AutoplayDirector? Direct(LaunchOptions options, ScriptedInput? input)
@@ -144,11 +154,6 @@ internal static class GameProgram
         _ => AdFillMode.Sim,
     };
 
-    private static void RunUntilQuit(HeadlessHost host)
-    {
-        while (!host.QuitRequested)
-            host.RunFrame();
-    }
 
     private static int RunWindow(LaunchOptions options, EngineOptions engine, TextWriter output, TextWriter error)
     {
@@ -178,6 +183,11 @@ internal static class GameProgram
                     : $"Ran {stats.Frames} frames in a window, too few to measure after warm-up.");
             }
             WriteReport(options, director, output);
+            if (Failure() is { } failure)
+            {
+                error.WriteLine(failure);
+                return ExitFailure;
+            }
             if (screenshot is null)
                 return ExitOk;
             if (stats.Frames < screenshot.Frame)

@@ -40,6 +40,9 @@ public sealed class G : Singleton<G>
 
     public bool IsBooted { get; private set; }
 
+    /// <summary>Why the game cannot go on (the boot stopped, or the next level could not be built); none while it can.</summary>
+    public string? Failure { get; private set; }
+
     /// <summary>Whether the player's saved state has been loaded (or made fresh) by the boot.</summary>
     public bool HasGameState => _gameData is not null;
 
@@ -110,6 +113,13 @@ public sealed class G : Singleton<G>
 
     protected override void OnApplicationQuit() => SaveGameState();
 
+    /// <summary>Notes that the game cannot go on, and why; the first cause is kept.</summary>
+    internal void Fail(string reason)
+    {
+        Log.Error("G: " + reason);
+        Failure ??= reason;
+    }
+
     private static InvalidOperationException NotBooted(string service) => new($"G.{service} is not there yet: the boot creates it.");
 
     private IEnumerator BootWhenGameSceneIsActive()
@@ -132,7 +142,8 @@ public sealed class G : Singleton<G>
         {
             // The loading screen stays up; it says why instead of standing still.
             Log.Error("G: the boot stopped: " + e);
-            loader.ShowError("Loading failed: " + e.Message);
+            Failure ??= "Loading failed: " + e.Message;
+            loader.ShowError(Failure);
         }
     }
 

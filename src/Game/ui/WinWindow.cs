@@ -114,6 +114,7 @@ public class WinWindow : ParameterlessWindow
         catch (Exception e) when (e is not OutOfMemoryException)
         {
             Log.Error($"{GetType().Name}: moving on to the next level failed: {e}");
+            G.Instance.Fail("The next level could not be built: " + e.Message);
         }
     }
 }

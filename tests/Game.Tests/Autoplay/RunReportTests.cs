@@ -49,6 +49,7 @@ public sealed class RunReportTests
     {
         using var fixture = new LoopFixture();
         var coins = 100;
+        using var errors = new ErrorLines();
         using var recorder = new PlayRecorder(fixture.Loop, () => coins);
         fixture.LoadLevel();
 
@@ -65,6 +66,6 @@ public sealed class RunReportTests
         Assert.Equal(EnumLevelResult.WIN, level.Result);
         Assert.Equal(40, level.Coins);
         Assert.Equal(Save.Progress.LevelId, level.Id);
-        Assert.Contains("the result window broke", recorder.Errors);
+        Assert.Contains("the result window broke", errors.Lines);
     }
 }

@@ -35,6 +35,8 @@ public sealed class BootTests
         boot.World.Step(30);
 
         Assert.Contains(reason, boot.View.Message);
+        // The run is told it cannot go on, with the same words the screen shows.
+        Assert.Equal(boot.View.Message, G.Instance.Failure);
         Assert.Contains(boot.World.Errors, e => e.Contains(reason, StringComparison.Ordinal));
         Assert.Contains(reason, Log.GetHistory());
         Assert.True(boot.LoaderSceneLoaded);
