@@ -111,7 +111,15 @@ public sealed class G : Singleton<G>
             _sdk.OnApplicationPause();
     }
 
-    protected override void OnApplicationQuit() => SaveGameState();
+    protected override void OnApplicationQuit()
+    {
+        if (_windows is not null)
+        {
+            foreach (var window in _windows.GetVisibleStack().OfType<WinWindow>().ToArray())
+                window.SettleBeforeQuit();
+        }
+        SaveGameState();
+    }
 
     /// <summary>Notes that the game cannot go on, and why; the first cause is kept.</summary>
     internal void Fail(string reason)

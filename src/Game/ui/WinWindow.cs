@@ -87,6 +87,20 @@ public class WinWindow : ParameterlessWindow
             _coinsCountText.Content = string.Format(CultureInfo.InvariantCulture, CoinsFormat, G.Instance.Game.Session.EarnedCoins);
     }
 
+    /// <summary>
+    /// Keeps what the window would pay on closing without a video, when the game quits while it is up: a level won
+    /// is not lost to a quit before the player has closed its window.
+    /// </summary>
+    public void SettleBeforeQuit()
+    {
+        if (_closing || !IsVisible())
+            return;
+        _closing = true;
+        G.Instance.Game.Session.SaveEarnedCoins();
+        if (_incLevel)
+            Save.Progress.IncLevel();
+    }
+
     private async Task CloseAndMoveOn()
     {
         if (_closing)

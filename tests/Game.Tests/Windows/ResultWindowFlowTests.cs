@@ -35,6 +35,22 @@ public sealed class ResultWindowFlowTests
         Assert.Equal(1f, Time.TimeScale);
     }
 
+    [Fact]
+    public void Quitting_while_the_win_window_is_up_keeps_the_level_and_its_coins()
+    {
+        using var run = new ResultRun();
+        var coins = ResultRun.Coins;
+        var completed = Save.Progress.Level;
+        run.End<WinWindow>(static level => level.Victory(true));
+        var earned = run.Loop.Session.EarnedCoins;
+
+        run.World.Context.Application.NotifyQuitting();
+
+        Assert.True(earned > 0);
+        Assert.Equal(coins + (uint)earned, ResultRun.Coins);
+        Assert.Equal(completed + 1, Save.Progress.Level);
+    }
+
     [Theory]
     [InlineData(false)]
     [InlineData(true)]
