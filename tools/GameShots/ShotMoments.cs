@@ -34,6 +34,11 @@ internal static class ShotMoments
             new("the win window is shown: stop the bot", Shown<WinWindow>, 0, static d => d.PauseBot()),
             new("the win window has settled and offers to skip: picture", Shown<WinWindow>, SKIP_SHOWN_FRAMES, Capture),
         ]),
+        new("timer", 0, AdFillMode.Always,
+        [
+            new("the win window is shown: stop the bot", Shown<WinWindow>, 0, static d => d.PauseBot()),
+            new("the video offer's timer ring is counting down: picture", Shown<WinWindow>, SETTLE_FRAMES, Capture),
+        ]),
         new("video", 1, AdFillMode.Always,
         [
             new("the rewarded video plays: picture", VideoPlaying, 60, Capture),
