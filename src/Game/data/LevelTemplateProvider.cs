@@ -12,9 +12,13 @@ public sealed class LevelTemplateProvider : IResourceProvider
     private const string FILES_FOLDER = "levels";
     private const string FILE_EXTENSION = ".json";
 
+    // Far above any level a designer writes; a file beyond it is not read at all.
+    private const long MAX_FILE_BYTES = 4L * 1024 * 1024;
+
     private readonly string _levelsDir;
     private readonly ResourceStore _store;
     private readonly Dictionary<string, SceneObject> _loaded = new(StringComparer.Ordinal);
+    private readonly HashSet<string> _reading = new(StringComparer.Ordinal);
 
     /// <param name="contentRoot">The content folder, which holds levels/.</param>
     /// <param name="store">Where the templates that levels place are loaded from.</param>
@@ -44,9 +48,12 @@ public sealed class LevelTemplateProvider : IResourceProvider
         if (!File.Exists(file))
             return false;
         var shownAs = "content/" + FILES_FOLDER + "/" + name + FILE_EXTENSION;
+        // A level that places itself, or levels that place each other, would build for ever.
+        if (!_reading.Add(path))
+            throw new LevelFormatException(shownAs, "$", "the level places itself, through \"" + path + "\"");
         try
         {
-            var template = new LevelTemplateReader(shownAs, templatePath => _store.Load<SceneObject>(templatePath)).Read(File.ReadAllText(file));
+            var template = new LevelTemplateReader(shownAs, templatePath => _store.Load<SceneObject>(templatePath)).Read(ReadText(file, shownAs));
             _loaded[path] = template;
             asset = template;
             return true;
@@ -57,6 +64,17 @@ public sealed class LevelTemplateProvider : IResourceProvider
             Log.Error(e.Message);
             throw;
         }
+        finally
+        {
+            _reading.Remove(path);
+        }
+    }
+
+    private static string ReadText(string file, string shownAs)
+    {
+        if (new FileInfo(file).Length > MAX_FILE_BYTES)
+            throw new LevelFormatException(shownAs, "$", "the file is larger than " + (MAX_FILE_BYTES / 1024 / 1024) + " MB");
+        return File.ReadAllText(file);
     }
 
     /// <summary>The file name a path under "Levels/" names, or none; nothing may climb out of the levels folder.</summary>

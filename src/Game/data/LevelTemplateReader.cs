@@ -14,6 +14,8 @@ internal sealed class LevelTemplateReader
 {
     private const string TEMPLATE_KEY = "template";
 
+    private const float MAX_PLACEMENT = 100_000f;
+
     // The yaw of a runway along +X, the frame that positions and rotations are written in.
     private const float RUNWAY_YAW = 90f;
 
@@ -152,7 +154,7 @@ internal sealed class LevelTemplateReader
         }
         var hasPosition = json.TryGet("position", out var position);
         if (hasPosition)
-            obj.Transform.LocalPosition = position.Vector3();
+            obj.Transform.LocalPosition = Placement(position);
         var yaw = 0f;
         if (json.TryGet("at", out var at))
         {
@@ -162,15 +164,24 @@ internal sealed class LevelTemplateReader
                 throw at.Error("\"at\" places along the level's \"track\", and this level has none");
             if (obj.Transform.Parent != _runway.Transform)
                 throw at.Error("\"at\" places only the children of the level's root");
-            var place = at.Vector3();
+            var place = Placement(at);
             obj.Transform.LocalPosition = _runway.PointAt(place.X, place.Z, place.Y);
             yaw = _runway.YawAt(place.X) - RUNWAY_YAW;
         }
         var hasRotation = json.TryGet("rotation", out var rotation);
         if (hasRotation || yaw != 0f)
-            obj.Transform.LocalEulerAngles = (hasRotation ? rotation.Vector3() : Vector3.Zero) + new Vector3(0f, yaw, 0f);
+            obj.Transform.LocalEulerAngles = (hasRotation ? Placement(rotation) : Vector3.Zero) + new Vector3(0f, yaw, 0f);
         if (json.TryGet("scale", out var scale))
-            obj.Transform.LocalScale = scale.Vector3();
+            obj.Transform.LocalScale = Placement(scale);
+    }
+
+    // Far beyond any track, and well inside what the physics can step.
+    private static Vector3 Placement(LevelJson json)
+    {
+        var value = json.Vector3();
+        return MathF.Max(MathF.Abs(value.X), MathF.Max(MathF.Abs(value.Y), MathF.Abs(value.Z))) <= MAX_PLACEMENT
+            ? value
+            : throw json.Error("expected numbers from -" + MAX_PLACEMENT + " to " + MAX_PLACEMENT);
     }
 
     private void ReadComponent(LevelJson json, SceneObject obj)
@@ -192,9 +203,9 @@ internal sealed class LevelTemplateReader
                 json.Keys("type", "center", "size", "isTrigger");
                 var box = obj.AddComponent<BoxCollider>();
                 if (json.TryGet("center", out var center))
-                    box.Center = center.Vector3();
+                    box.Center = Placement(center);
                 if (json.TryGet("size", out var size))
-                    box.Size = size.Vector3();
+                    box.Size = Placement(size);
                 box.IsTrigger = json.TryGet("isTrigger", out var trigger) && trigger.Bool();
                 break;
             default:

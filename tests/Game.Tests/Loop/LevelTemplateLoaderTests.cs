@@ -110,6 +110,10 @@ public sealed class LevelTemplateLoaderTests : IDisposable
     [InlineData("""{"template": "Test/Probe", "references": {"Target": "ghost"}}""", "$.children[0].references.Target: no object with id \"ghost\"")]
     [InlineData("""{"id": "a"}, {"id": "a"}""", "$.children[1].id: duplicate id \"a\"")]
     [InlineData("""{"children": [{"name": 5}]}""", "$.children[0].children[0].name: expected a string")]
+    [InlineData("""{"scale": [1e10, 1, 1]}""", "$.children[0].scale: expected numbers from -100000 to 100000")]
+    [InlineData("""{"position": [0, -2e5, 0]}""", "$.children[0].position: expected numbers from -100000 to 100000")]
+    [InlineData("""{"components": [{"type": "BoxCollider", "size": [1, 1e9, 1]}]}""", "$.children[0].components[0].size: expected numbers from -100000 to 100000")]
+    [InlineData("""{"template": "Levels/Level1"}""", "$: the level places itself, through \"Levels/Level1\"")]
     [InlineData("""{"id": "w", "template": "Test/Probe", "listeners": [{"event": "OnHit", "target": "w", "component": "Level", "method": "Finish"}]}""",
         "$.children[0].listeners[0].component: object \"w\" has no component Level")]
     [InlineData("""{"id": "w", "template": "Test/Probe", "listeners": [{"event": "Count", "target": "w", "component": "ProbeComponent", "method": "Finish"}]}""",
