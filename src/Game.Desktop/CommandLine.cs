@@ -65,6 +65,8 @@ internal static class CommandLine
 
     private static void Check(LaunchOptions options, HashSet<string> given)
     {
+        if (options.DataDir is { } dataDir && File.Exists(dataDir))
+            throw new CommandLineException($"Option \"--data-dir\" names a file, not a folder: \"{dataDir}\".");
         if (options.ScreenshotFrame is { } frame)
         {
             if (options.Screenshot is null)

@@ -88,7 +88,8 @@ internal static class GameProgram
     {
         using var host = new HeadlessHost(engine);
         using var signals = QuitSignals.Forward(host.Context.Application);
-        Boot(options);
+        if (!TryBoot(options, error))
+            return ExitFailure;
         var director = Direct(options, host.Input);
         var frames = 0;
         // Without a window nobody would read a failure on the screen: it ends the run.
@@ -133,6 +134,21 @@ internal static class GameProgram
         return File.Create(path);
     }
 
+    /// <summary>Boots as <see cref="Boot"/> does; content that cannot be read is told on <paramref name="error"/>.</summary>
+    private static bool TryBoot(LaunchOptions options, TextWriter error)
+    {
+        try
+        {
+            Boot(options);
+            return true;
+        }
+        catch (Exception e) when (e is InvalidDataException or IOException or UnauthorizedAccessException)
+        {
+            error.WriteLine("The game cannot start: " + e.Message);
+            return false;
+        }
+    }
+
     /// <summary>Registers the game and loads its loader scene, which brings the rest up.</summary>
     private static void Boot(LaunchOptions options)
     {
@@ -171,10 +187,20 @@ internal static class GameProgram
         using (host)
         using (QuitSignals.Forward(host.Context.Application))
         {
-            Boot(options);
+            if (!TryBoot(options, error))
+                return ExitFailure;
             var director = Direct(options, script);
             var screenshot = options.Screenshot is { } path ? new ScreenshotRequest(path, options.ScreenshotDueFrame) : null;
-            var stats = host.Run(options.Frames, screenshot);
+            FrameStatistics stats;
+            try
+            {
+                stats = host.Run(options.Frames, screenshot);
+            }
+            catch (Exception e) when (screenshot is not null && e is IOException or UnauthorizedAccessException)
+            {
+                error.WriteLine($"The screenshot could not be written to {screenshot.Path}: {e.Message}");
+                return ExitFailure;
+            }
             if (options.Frames is not null)
             {
                 output.WriteLine(stats.MeasuredFrames > 0

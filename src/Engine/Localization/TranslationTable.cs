@@ -11,6 +11,9 @@ public sealed class TranslationTable
     private readonly Dictionary<string, Dictionary<string, string>> _terms = new(StringComparer.Ordinal);
     private readonly Dictionary<string, string> _sources = new(StringComparer.Ordinal);
 
+    // Far above any table of a game's texts; a larger file is not read at all.
+    private const long MAX_FILE_BYTES = 4L * 1024 * 1024;
+
     public int Count => _terms.Count;
 
     /// <summary>Merges every *.json file of <paramref name="folder"/>, in name order.</summary>
@@ -20,7 +23,11 @@ public sealed class TranslationTable
         var files = Directory.GetFiles(folder, "*.json");
         Array.Sort(files, StringComparer.Ordinal);
         foreach (var file in files)
+        {
+            if (new FileInfo(file).Length > MAX_FILE_BYTES)
+                throw new InvalidDataException($"Localization table '{file}' is larger than {MAX_FILE_BYTES / 1024 / 1024} MB.");
             table.Add(file, File.ReadAllText(file));
+        }
         return table;
     }
 

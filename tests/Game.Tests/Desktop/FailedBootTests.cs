@@ -4,7 +4,7 @@ using Content;
 
 namespace Game.Tests.Desktop;
 
-/// <summary>The real executable on a copy of its folder whose config bundle is damaged.</summary>
+/// <summary>The real executable on a copy of its folder with one content file damaged.</summary>
 public sealed class FailedBootTests : IDisposable
 {
     private static readonly TimeSpan RunLimit = TimeSpan.FromSeconds(60);
@@ -13,19 +13,46 @@ public sealed class FailedBootTests : IDisposable
 
     public void Dispose() => Directory.Delete(_folder, true);
 
-    [Fact]
-    public void A_headless_run_whose_boot_fails_ends_with_exit_1_and_says_why_on_stderr_and_in_the_report()
+    public static TheoryData<string, string, string, string?> Damages => new()
+    {
+        // the file under content/, what it holds, what stderr says, what the report's errors say (none without a report)
+        { ResourceCatalogue.System.CONFIGS_BUNDLE + ".bytes", "\u00ff", "Loading failed: Header read error", "the boot stopped: ConfigsException: Header read error" },
+        { "localization/broken.json", "{ \"term\": ", "The game cannot start: ", null },
+        { "levels/Level1.json", """{ "components": [{ "type": "Level" }], "children": [{ "template": "Levels/Level1" }] }""", "the level places itself", "the level places itself" },
+    };
+
+    [Theory]
+    [MemberData(nameof(Damages))]
+    public void A_headless_run_that_cannot_boot_ends_with_exit_1_and_says_why_on_stderr_and_in_the_report(string file, string content, string reason, string? reported)
     {
         CopyProgram();
-        File.WriteAllBytes(Path.Combine(_folder, "content", ResourceCatalogue.System.CONFIGS_BUNDLE + ".bytes"), [0xFF, 0x00]);
+        File.WriteAllText(Path.Combine(_folder, "content", file), content);
         var report = Path.Combine(_folder, "report.json");
 
         var (exitCode, stderr) = Run("--headless", "--autoplay", "--levels", "1", "--report", report, "--data-dir", Path.Combine(_folder, "data"));
 
         Assert.Equal(1, exitCode);
-        Assert.Contains("Loading failed: ", stderr, StringComparison.Ordinal);
-        using var json = JsonDocument.Parse(File.ReadAllText(report));
-        Assert.Contains(json.RootElement.GetProperty("errors").EnumerateArray(), static e => e.GetString()!.Contains("the boot stopped", StringComparison.Ordinal));
+        Assert.Contains(reason, stderr, StringComparison.Ordinal);
+        // Content that cannot even be registered stops before any report; a boot that stops reports why.
+        Assert.Equal(reported is not null, File.Exists(report));
+        if (reported is not null)
+        {
+            using var json = JsonDocument.Parse(File.ReadAllText(report));
+            Assert.Contains(json.RootElement.GetProperty("errors").EnumerateArray(), e => e.GetString()!.Contains(reported, StringComparison.Ordinal));
+        }
+    }
+
+    [Fact]
+    public void A_data_folder_that_is_a_file_is_a_usage_error()
+    {
+        var file = Path.Combine(_folder, "not-a-folder");
+        File.WriteAllText(file, "");
+        var error = new StringWriter();
+
+        var code = Game.Desktop.GameProgram.Run(["--headless", "--frames", "1", "--data-dir", file], new StringWriter(), error);
+
+        Assert.Equal(Game.Desktop.GameProgram.ExitUsage, code);
+        Assert.Contains("\"--data-dir\" names a file", error.ToString(), StringComparison.Ordinal);
     }
 
     private void CopyProgram()
