@@ -13,6 +13,9 @@ public sealed class PreferenceStore
     private const string FloatsSection = "floats";
     private const string StringsSection = "strings";
 
+    // Far above what any game keeps in its preferences; a larger file is set aside unread.
+    private const long MaxFileBytes = 4L * 1024 * 1024;
+
     private static readonly JsonWriterOptions _writerOptions = new()
     {
         Indented = true,
@@ -206,8 +209,15 @@ public sealed class PreferenceStore
         try
         {
             using var stream = new FileStream(FilePath, FileMode.Open, FileAccess.Read, FileShare.Read);
-            using var document = JsonDocument.Parse(stream);
-            problem = Read(document.RootElement);
+            if (stream.Length > MaxFileBytes)
+            {
+                problem = "the file is larger than " + (MaxFileBytes / 1024 / 1024) + " MB";
+            }
+            else
+            {
+                using var document = JsonDocument.Parse(stream);
+                problem = Read(document.RootElement);
+            }
         }
         catch (JsonException e)
         {

@@ -13,6 +13,9 @@ public static class Persister
     private const int ErrorDiskFull = 112;
     private const int Enospc = 28;
 
+    // Far above any player's state; a larger file is not decoded at all.
+    private const long MAX_SAVE_BYTES = 16L * 1024 * 1024;
+
     /// <summary>Held by every save, so that only one writes at a time.</summary>
     public static readonly Lock SaveLock = new();
 
@@ -150,6 +153,8 @@ public static class Persister
             {
                 if (string.IsNullOrEmpty(secret))
                     return new PersistError(PersistCode.NO_SECRET, "Sekret is empty");
+                if (file.Length > MAX_SAVE_BYTES)
+                    return new PersistError(PersistCode.DATA_ERR, "The save file is larger than " + (MAX_SAVE_BYTES / 1024 / 1024) + " MB: " + file_path);
 
                 using var plain = new MemoryStream();
                 AES.Decrypt(file, plain, secret);

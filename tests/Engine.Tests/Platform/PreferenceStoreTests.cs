@@ -186,6 +186,13 @@ public sealed class PreferenceStoreTests
     }
 
     [Fact]
+    public void FileTooLargeToBePreferencesIsSetAsideUnread()
+    {
+        var content = Encoding.UTF8.GetBytes("{ \"ints\": { \"coins\": 12 }, \"strings\": { \"name\": \"" + new string('a', 5 * 1024 * 1024) + "\" } }");
+        AssertSetAside("over the size limit", content);
+    }
+
+    [Fact]
     public void FileThatIsNotUtf8IsSetAside()
     {
         byte[] content = [.. """{ "ints": { "coins": 12 }, "strings": { "name": """u8, (byte)'"', 0xFF, 0xFE, (byte)'"', .. " } }"u8];

@@ -5,6 +5,9 @@ public sealed class RemoteConfigTests : IDisposable
 {
     private readonly AnalyticsWorld _analytics = new();
 
+    // A file of valid switches beyond the size a remote configuration may have.
+    private const string Oversized = "oversized";
+
     public void Dispose() => _analytics.Dispose();
 
     [Fact]
@@ -43,12 +46,13 @@ public sealed class RemoteConfigTests : IDisposable
     [InlineData("[\"UseCoins\"]", null, "d", 1)]
     [InlineData("{ \"UseCoins\": \"0\" }", "not json", "0", 1)]
     [InlineData(null, "{ \"UseCoins\": \"0\" }", "0", 1)]
+    [InlineData("{ \"UseCoins\": \"0\" }", Oversized, "0", 1)]
     public void A_missing_or_broken_file_is_a_warning_and_leaves_its_values_out(string? shipped, string? overrides, string expected, int warnings)
     {
         if (shipped is not null)
             File.WriteAllText(_analytics.ShippedConfig, shipped);
         if (overrides is not null)
-            File.WriteAllText(_analytics.OverrideConfig, overrides);
+            File.WriteAllText(_analytics.OverrideConfig, overrides == Oversized ? "{ \"UseCoins\": \"1\", \"pad\": \"" + new string('x', 300 * 1024) + "\" }" : overrides);
 
         _analytics.StartService();
 

@@ -137,6 +137,21 @@ public sealed class PersisterTests
     }
 
     [Fact]
+    public void A_file_beyond_any_players_state_is_not_decoded()
+    {
+        using var dir = new ScratchFolder();
+        var path = dir.PathOf("game.dat");
+        using (var file = File.Create(path))
+            file.SetLength(17L * 1024 * 1024);
+
+        var data = new DataSave();
+        var result = Persister.LoadFromFile(ref data, path, SaveFixtures.Secret);
+
+        Assert.Equal(PersistCode.DATA_ERR, result.Code);
+        Assert.Contains("larger than 16 MB", result.ToString(), StringComparison.Ordinal);
+    }
+
+    [Fact]
     public void An_empty_file_is_a_read_error_of_the_record_reader()
     {
         using var dir = new ScratchFolder();

@@ -10,6 +10,9 @@ public sealed class RemoteConfig
 {
     public const string FILE_NAME = "remote_config.json";
 
+    // Far above any set of switches; a larger file is left out unread.
+    private const long MAX_FILE_BYTES = 256L * 1024;
+
     private Dictionary<string, string> _values = [];
 
     public bool IsReady { get; private set; }
@@ -45,6 +48,11 @@ public sealed class RemoteConfig
     {
         try
         {
+            if (new FileInfo(file).Length > MAX_FILE_BYTES)
+            {
+                warnings.Add("RemoteConfig: " + file + " is larger than " + (MAX_FILE_BYTES / 1024) + " KB; it is left out.");
+                return;
+            }
             using var document = JsonDocument.Parse(File.ReadAllBytes(file));
             if (document.RootElement.ValueKind != JsonValueKind.Object)
             {
