@@ -56,6 +56,47 @@ public sealed partial class LogSinkTests
     }
 
     [Fact]
+    public void FileSinkIndentsTheLinesAfterAMessagesFirstSoNoneCanPassForALine()
+    {
+        using var temp = new TempFolder();
+        string path = temp.File("engine.log");
+
+        using (var sink = new FileLogSink(path))
+        {
+            sink.Write(LogLevel.Info, "value: 1\n2027-01-01T00:00:00.000Z [Error] forged");
+        }
+
+        string[] lines = File.ReadAllLines(path);
+        Assert.Equal(2, lines.Length);
+        AssertLine(lines[0], "[Info] value: 1");
+        Assert.Equal("    2027-01-01T00:00:00.000Z [Error] forged", lines[1]);
+    }
+
+    [Fact]
+    public void FileSinkMovesAFullFileToItsBackupAndStartsAfresh()
+    {
+        using var temp = new TempFolder();
+        string path = temp.File("engine.log");
+        File.WriteAllText(path, "old\n" + new string('x', (int)FileLogSink.MaxBytes));
+        File.WriteAllText(path + ".1", "older");
+
+        using (var sink = new FileLogSink(path))
+        {
+            sink.Write(LogLevel.Info, "new run");
+            // A run that fills the file rotates it too.
+            sink.Write(LogLevel.Info, new string('y', (int)FileLogSink.MaxBytes));
+            sink.Write(LogLevel.Info, "after the rotation");
+        }
+
+        // The full old file went to the backup at the start, and this run's full file replaced it there.
+        string[] backup = File.ReadAllLines(path + ".1");
+        Assert.Equal(2, backup.Length);
+        AssertLine(backup[0], "[Info] new run");
+        string[] lines = File.ReadAllLines(path);
+        AssertLine(Assert.Single(lines), "[Info] after the rotation");
+    }
+
+    [Fact]
     public void FileSinkLineIsOnDiskBeforeTheSinkIsClosed()
     {
         using var temp = new TempFolder();

@@ -29,9 +29,9 @@ public abstract class RemoteABTest<T> : Singleton<T>
         while (!AnalyticsService.IsRemoteConfigsReady())
             yield return null;
         var config = AnalyticsService.GetRemoteConfigsValueAsString(ConfigKey, DefaultValue ? "1" : "0");
-        Log.Info("Config: " + ConfigKey + "; value: " + config);
+        Log.Info("Config: " + ConfigKey + "; value: " + LogText.Value(config));
         var test = AnalyticsService.GetRemoteConfigsValueAsString(ABTestKey, config);
-        Log.Info("A/B Test: " + ABTestKey + "; value: " + test);
+        Log.Info("A/B Test: " + ABTestKey + "; value: " + LogText.Value(test));
         Value = test == "1";
         OnConfigLoad();
     }
