@@ -77,9 +77,17 @@ public partial class GameData
             return new LoadOrCreateResult(LoadOrCreateStatus.LOAD, result);
         }
 
-        // The next save would overwrite the only copy of a file this device cannot read now.
-        if (result.Code != PersistCode.NO_FILE)
-            KeepUnreadableFileAside(result);
+        // The next save would overwrite the only copy of a file this device cannot read now: it is kept aside,
+        // or, when it cannot be moved (or is a folder), this session saves nothing.
+        if (Directory.Exists(DataFile))
+        {
+            EngineLog.Error("The save file " + DataFile + " is a folder; progress is not saved this session.");
+            ForbidSaves();
+        }
+        else if (result.Code != PersistCode.NO_FILE && !KeepUnreadableFileAside(result))
+        {
+            ForbidSaves();
+        }
 
         var local = CreateInitial();
         Load(new DataSave { local = local, remote = local.clone() });
@@ -210,7 +218,7 @@ public partial class GameData
             structure.Load(_lastSave.local);
     }
 
-    private void KeepUnreadableFileAside(PersistError result)
+    private bool KeepUnreadableFileAside(PersistError result)
     {
         var aside = DataFile + ".unreadable-" + DateTime.UtcNow.ToString("yyyyMMdd'T'HHmmss'Z'", CultureInfo.InvariantCulture);
         try
@@ -219,10 +227,11 @@ public partial class GameData
         }
         catch (Exception e)
         {
-            EngineLog.Error("Can't keep the unreadable save file " + DataFile + " aside as " + aside + ": " + e.Message);
-            return;
+            EngineLog.Error("Can't keep the unreadable save file " + DataFile + " aside as " + aside + ": " + e.Message + "; progress is not saved this session.");
+            return false;
         }
 
         EngineLog.Warning("Save file " + DataFile + " is unreadable (" + result + "); kept it as " + aside + " and starting a fresh state.");
+        return true;
     }
 }

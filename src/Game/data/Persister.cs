@@ -27,7 +27,10 @@ public static class Persister
     {
         var file_path_tmp = file_path + ".~" + Random.Shared.NextDouble().ToString(CultureInfo.InvariantCulture);
         var result = DoSaveToFile(data, file_path, file_path_tmp, secret, createTempFile);
-        EngineLog.Info("Saved to file: " + file_path + ", " + result);
+        if (result.IsOk())
+            EngineLog.Info("Saved to file: " + file_path + ", " + result);
+        else
+            EngineLog.Warning("Saved to file: " + file_path + ", " + result);
         return result;
     }
 

@@ -82,6 +82,41 @@ public sealed class GameDataTests
         Assert.Equal(original, File.ReadAllBytes(aside));
     }
 
+    [Theory]
+    [InlineData("a folder in its place")]
+    [InlineData("an unreadable file that cannot be moved aside")]
+    public void A_save_file_that_cannot_be_read_or_kept_aside_is_never_overwritten_this_session(string problem)
+    {
+        using var world = new TestWorld();
+        var path = GameData.DefaultDataFile;
+        byte[] original = [1, 2, 3, 4];
+        if (problem.StartsWith("a folder", StringComparison.Ordinal))
+        {
+            Directory.CreateDirectory(path);
+        }
+        else
+        {
+            File.WriteAllBytes(path, original);
+            // Where it would be kept aside, for the next few seconds, stand folders that a file cannot replace.
+            for (var second = -1; second < 5; second++)
+                Directory.CreateDirectory(Path.Combine(path + ".unreadable-" + DateTime.UtcNow.AddSeconds(second).ToString("yyyyMMdd'T'HHmmss'Z'", CultureInfo.InvariantCulture), "x"));
+        }
+        var data = new GameData("test");
+        data.RegisterPersistentStructure(new RecordingStructure("progress", [], d => d.progress.completed = 3));
+
+        var result = data.TryLoadOrCreateNew();
+
+        Assert.Equal(LoadOrCreateStatus.NEW, result.Status);
+        Assert.False(data.CanSave());
+        Assert.True(data.SaveLocal().IsOk());
+        if (Directory.Exists(path))
+            Assert.Empty(Directory.GetFiles(path));
+        else
+            Assert.Equal(original, File.ReadAllBytes(path));
+        Assert.Empty(Directory.GetFiles(world.DataFolder, Settings.DATA_FILE + ".~*"));
+        Assert.Contains(world.Log.Entries, e => e.Level == LogLevel.Error && e.Message.Contains("progress is not saved this session", StringComparison.Ordinal));
+    }
+
     [Fact]
     public void Saves_wait_until_every_forbid_is_allowed_again()
     {
