@@ -12,9 +12,15 @@ public sealed class LanguageItem : Behaviour
 
     private LocalizationService? _localization;
 
-    protected override void Start()
+    // Translated as soon as the copy exists, so that its first drawn frame never shows the bare term; a text set up
+    // after the component is added in code is translated at its start.
+    protected override void Awake() => Begin();
+
+    protected override void Start() => Begin();
+
+    private void Begin()
     {
-        if (!text.IsAlive())
+        if (_localization is not null || !text.IsAlive())
             return;
         term = text.Content;
         _localization = LocalizationService.Current;

@@ -56,6 +56,18 @@ public sealed class ChangeLanguageTests : IDisposable
     }
 
     [Fact]
+    public void A_copy_of_a_template_shows_its_translation_before_its_first_frame()
+    {
+        _localization.SetLanguage("ru");
+        var template = SceneObject.CreateTemplate("Label");
+        template.AddComponent<RectTransform>().AddTerm("no_thanks", 40f);
+
+        var copy = EngineObject.Instantiate(template, Canvas().Transform);
+
+        Assert.Equal("Нет, спасибо", copy.GetComponent<Text>()!.Content);
+    }
+
+    [Fact]
     public void A_hidden_drop_down_no_longer_changes_the_language()
     {
         var root = LanguageDropdownTemplate.Build(Canvas());
