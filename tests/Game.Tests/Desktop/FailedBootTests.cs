@@ -43,6 +43,21 @@ public sealed class FailedBootTests : IDisposable
     }
 
     [Fact]
+    public void A_second_instance_on_the_same_data_folder_refuses_to_start()
+    {
+        var data = Path.Combine(_folder, "data");
+        using var first = Engine.Platform.DataFolderLock.TryTake(data);
+        var error = new StringWriter();
+
+        var code = Game.Desktop.GameProgram.Run(["--headless", "--frames", "1", "--data-dir", data], new StringWriter(), error);
+
+        Assert.NotNull(first);
+        Assert.Equal(Game.Desktop.GameProgram.ExitUsage, code);
+        Assert.Contains("Another instance of the game is using the data folder", error.ToString(), StringComparison.Ordinal);
+        Assert.False(File.Exists(Path.Combine(data, "engine.log")));
+    }
+
+    [Fact]
     public void A_data_folder_that_is_a_file_is_a_usage_error()
     {
         var file = Path.Combine(_folder, "not-a-folder");
