@@ -48,6 +48,7 @@ public sealed class Autopilot : Behaviour
 
     private readonly List<ScoreItem> _items = [];
     private readonly List<BrickWall> _walls = [];
+    private readonly List<(Bounds Bounds, float Worth, float Margin)> _ahead = [];
     private ScriptedInput? _input;
     private FinalSequenceMeterWindow? _meter;
     private global::Level? _level;
@@ -151,11 +152,12 @@ public sealed class Autopilot : Behaviour
     /// <summary>The lane with the best sum of what she would meet there, nearer things weighing more.</summary>
     private float BestLane(Vector3 here, float halfWidth, float score)
     {
+        GatherAhead(here, score);
         var best = Math.Clamp(here.Z, _laneMin, _laneMax);
         var bestValue = float.NegativeInfinity;
         for (var lane = _laneMin; lane <= _laneMax + 1e-4f; lane += LANE_STEP)
         {
-            var value = (-MOVE_COST * MathF.Abs(lane - here.Z)) + LaneValue(lane, here, halfWidth, score);
+            var value = (-MOVE_COST * MathF.Abs(lane - here.Z)) + LaneValue(lane, here, halfWidth);
             if (value > bestValue)
             {
                 bestValue = value;
@@ -165,21 +167,35 @@ public sealed class Autopilot : Behaviour
         return best;
     }
 
-    private float LaneValue(float lane, Vector3 here, float halfWidth, float score)
+    /// <summary>What she can meet from here, in track axes, taken once a frame for every lane to weigh.</summary>
+    private void GatherAhead(Vector3 here, float score)
     {
-        var value = 0f;
+        _ahead.Clear();
         foreach (var item in _items)
         {
             if (!item.IsAlive() || !item.SceneObject.ActiveInHierarchy || item.GetComponent<Collider>() is not { Enabled: true } collider)
                 continue;
             var good = item.ScorePercentage >= 0f;
-            value += Meet(_track.ToTrack(collider.Bounds), lane, here, halfWidth, good ? GOOD_VALUE : BAD_VALUE, good ? TAKE_MARGIN : AVOID_MARGIN);
+            AddIfAhead(_track.ToTrack(collider.Bounds), here, good ? GOOD_VALUE : BAD_VALUE, good ? TAKE_MARGIN : AVOID_MARGIN);
         }
         foreach (var wall in _walls)
         {
             if (wall.IsAlive() && wall.SceneObject.ActiveInHierarchy && wall.Collider.Enabled && !CanBreak(wall, score))
-                value += Meet(_track.ToTrack(wall.Collider.Bounds), lane, here, halfWidth, WALL_VALUE, AVOID_MARGIN);
+                AddIfAhead(_track.ToTrack(wall.Collider.Bounds), here, WALL_VALUE, AVOID_MARGIN);
         }
+    }
+
+    private void AddIfAhead(Bounds bounds, Vector3 here, float worth, float margin)
+    {
+        if (bounds.Max.X >= here.X && bounds.Min.X - here.X <= LOOKAHEAD)
+            _ahead.Add((bounds, worth, margin));
+    }
+
+    private float LaneValue(float lane, Vector3 here, float halfWidth)
+    {
+        var value = 0f;
+        foreach (var (bounds, worth, margin) in _ahead)
+            value += Meet(bounds, lane, here, halfWidth, worth, margin);
         return value;
     }
 

@@ -3,6 +3,7 @@ using Content;
 using Engine.Desktop;
 using Engine.Hosting;
 using Engine.InputSystem;
+using Engine.Platform;
 using Engine.Scenes;
 using Game.Autoplay;
 
@@ -47,8 +48,8 @@ internal static class GameProgram
         if (options.Level is { } level && !LevelCatalogue.Read().Any(entry => entry.ID == level))
             return UsageError(error, NotInCatalogue(level));
         var engine = new EngineOptions { DataFolder = options.DataDir };
-        var folder = Engine.Platform.DataFolder.Resolve(engine.DataFolder, engine.ApplicationId);
-        using var folderLock = Engine.Platform.DataFolderLock.TryTake(folder);
+        var folder = DataFolder.Resolve(engine.DataFolder, engine.ApplicationId);
+        using var folderLock = DataFolderLock.TryTake(folder);
         if (folderLock is null)
         {
             error.WriteLine($"Another instance of the game is using the data folder {folder}: close it first, or give this one its own --data-dir.");

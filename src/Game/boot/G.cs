@@ -121,12 +121,8 @@ public sealed class G : Singleton<G>
         SaveGameState();
     }
 
-    /// <summary>Notes that the game cannot go on, and why; the first cause is kept.</summary>
-    internal void Fail(string reason)
-    {
-        Log.Error("G: " + reason);
-        Failure ??= reason;
-    }
+    /// <summary>Notes that the game cannot go on, and why (the caller has logged the cause); the first reason is kept.</summary>
+    internal void Fail(string reason) => Failure ??= reason;
 
     private static InvalidOperationException NotBooted(string service) => new($"G.{service} is not there yet: the boot creates it.");
 
@@ -150,8 +146,8 @@ public sealed class G : Singleton<G>
         {
             // The loading screen stays up; it says why instead of standing still.
             Log.Error("G: the boot stopped: " + e);
-            Failure ??= "Loading failed: " + e.Message;
-            loader.ShowError(Failure);
+            Fail("Loading failed: " + e.Message);
+            loader.ShowError(Failure!);
         }
     }
 
