@@ -155,7 +155,6 @@ public sealed class G : Singleton<G>
     {
         loader.SetProgress(0f);
         await LoadConfigs();
-        GameSettings.Load(Configs.Get<ConfGameLevels>("@game_levels"), Configs.Get<ConfGameBuffs>("@game_buffs"));
         loader.SetProgress(0.1f);
 
         LoadGameState();
@@ -207,7 +206,15 @@ public sealed class G : Singleton<G>
     {
         var bundle = await Assets.LoadAsync<TextAsset>(ResourceCatalogue.System.CONFIGS_BUNDLE) ?? throw new NullResourcesLoadException("File " + ResourceCatalogue.System.CONFIGS_BUNDLE + " not found.");
         _configs = new Configs();
-        _configs.Load(new MemoryStream(bundle.Bytes, false));
+        try
+        {
+            _configs.Load(new MemoryStream(bundle.Bytes, false));
+            GameSettings.Load(Configs.Get<ConfGameLevels>("@game_levels"), Configs.Get<ConfGameBuffs>("@game_buffs"));
+        }
+        catch (ConfigsException e)
+        {
+            throw new ConfigsException($"The config bundle {ResourceCatalogue.System.CONFIGS_BUNDLE} is damaged: {e.Message}", e);
+        }
     }
 
     private void LoadGameState()

@@ -1,15 +1,47 @@
+using System.Security.Cryptography;
 using Engine.Resources;
 
 namespace Content;
 
-/// <summary>The config bundle that the build packs into the content folder beside the program.</summary>
+/// <summary>
+/// The config bundle that the build packs into the content folder beside the program, and the checksum file the
+/// bundler writes beside it: the bundle is read only when its bytes match, so a damaged or cut bundle never boots.
+/// </summary>
 public static class ConfigBundleFile
 {
-    private const string EXTENSION = ".bytes";
+    public const string EXTENSION = ".bytes";
+    public const string CHECKSUM_EXTENSION = ".sha256";
+
+    /// <summary>Above this a bundle can only be a wrong file.</summary>
+    public const long MAX_SIZE = 64L * 1024 * 1024;
+
+    private const int MAX_CHECKSUM_SIZE = 256;
 
     public static TextAsset Read()
+        => Read(Path.Combine(GameScenes.DefaultContentRoot, ResourceCatalogue.System.CONFIGS_BUNDLE + EXTENSION));
+
+    /// <exception cref="InvalidDataException">The bundle is too large, its checksum file is missing or malformed, or the two do not match.</exception>
+    public static TextAsset Read(string file)
     {
-        var file = Path.Combine(GameScenes.DefaultContentRoot, ResourceCatalogue.System.CONFIGS_BUNDLE + EXTENSION);
-        return new TextAsset(Path.GetFileNameWithoutExtension(file), File.ReadAllBytes(file));
+        if (new FileInfo(file) is { Exists: true, Length: > MAX_SIZE } big)
+            throw new InvalidDataException($"The config bundle {file} is {big.Length} bytes, more than the {MAX_SIZE} a bundle may have.");
+        var bytes = File.ReadAllBytes(file);
+        Verify(file, bytes);
+        return new TextAsset(Path.GetFileNameWithoutExtension(file), bytes);
+    }
+
+    /// <summary>The text of the checksum file for <paramref name="bundle"/>: its SHA-256 in lower-case hex and a newline.</summary>
+    public static string ChecksumText(ReadOnlySpan<byte> bundle) => Convert.ToHexStringLower(SHA256.HashData(bundle)) + "\n";
+
+    private static void Verify(string file, byte[] bytes)
+    {
+        var checksumFile = Path.ChangeExtension(file, CHECKSUM_EXTENSION);
+        var info = new FileInfo(checksumFile);
+        if (!info.Exists)
+            throw new InvalidDataException($"The config bundle {file} has no checksum file {checksumFile}: build the game again to pack it.");
+        var expected = info.Length > MAX_CHECKSUM_SIZE ? "(a file of " + info.Length + " bytes)" : File.ReadAllText(checksumFile).Trim();
+        var actual = ChecksumText(bytes).Trim();
+        if (!string.Equals(expected, actual, StringComparison.OrdinalIgnoreCase))
+            throw new InvalidDataException($"The config bundle {file} is damaged: its SHA-256 is {actual}, its checksum file {checksumFile} says \"{LogText.Value(expected)}\". Build the game again to pack it.");
     }
 }

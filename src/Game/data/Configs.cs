@@ -109,7 +109,7 @@ public sealed class Configs : IDisposable
         var dataStart = HeaderSize + (long)headerSize;
         var index = new MsgPackDataReader(stream);
         // The index reader throws on a value cut short; that read fails like any other, under its step's text.
-        var step = "";
+        var step = "bad entry count";
         try
         {
             var n = 0;
@@ -384,7 +384,7 @@ public sealed class Configs : IDisposable
         _entryReader.setPos(0);
 
         // An unknown class id has no record to read into.
-        var record = AutogenBundle.createById(ce.class_id) ?? throw new ConfigsException("");
+        var record = AutogenBundle.createById(ce.class_id) ?? throw new ConfigsException("Unknown class id " + ce.class_id + " of config " + ce.id);
         var ctx = MetaSyncContext.NewForRead(AutogenBundle.createById, _entryReader, MetaSyncContextOpts.NONE);
         var err = Meta.SyncSafe(ctx, ref record, MetaSyncFieldOpts.NONE);
         if (err != MetaIoError.NONE)

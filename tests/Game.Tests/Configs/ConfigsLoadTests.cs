@@ -146,7 +146,7 @@ public sealed class ConfigsLoadTests
     {
         var bundle = new BundleWriter().Add(Levels(), 10).Add(SkinConf("@skins/a", "a"), 70_000).Add(Buffs(), 11).Build();
         var indexEnd = 9 + (int)BitConverter.ToUInt32(bundle, 5);
-        string[] texts = ["", "bad array", "bad format", "bad id", "bad strid", "bad classid", "bad offset", "bad size"];
+        string[] texts = ["bad entry count", "bad array", "bad format", "bad id", "bad strid", "bad classid", "bad offset", "bad size"];
 
         for (var cut = 9; cut < indexEnd; cut++)
         {
@@ -163,7 +163,7 @@ public sealed class ConfigsLoadTests
 
         var error = LoadError(BundleWriter.Bundle(index, new byte[4]));
 
-        Assert.Equal("", error.Message);
+        Assert.Equal("bad entry count", error.Message);
     }
 
     private sealed class Sink : ILogSink

@@ -181,7 +181,7 @@ public sealed class ConfigsResolveTests
         { "fewer fields than the class", Registry.FMT_BIN, ConfSkin.STATIC_CLASS_ID, BundleWriter.Bin(Item("@items/a")), "Bad config read 10 DATA_MISSING" },
         { "a field of another type", Registry.FMT_BIN, ConfGameLevels.STATIC_CLASS_ID, BundleWriter.Bin(Buffs()), "Bad config read 10 TYPE_DONT_MATCH" },
         { "not a config", Registry.FMT_BIN, DataGame.STATIC_CLASS_ID, BundleWriter.Bin(new DataGame()), "Bad config cast 10" },
-        { "unknown class", Registry.FMT_BIN, 12345, BundleWriter.Bin(Levels()), "" },
+        { "unknown class", Registry.FMT_BIN, 12345, BundleWriter.Bin(Levels()), "Unknown class id 12345 of config 10" },
     };
 
     [Theory]

@@ -13,20 +13,26 @@ public sealed class FailedBootTests : IDisposable
 
     public void Dispose() => Directory.Delete(_folder, true);
 
-    public static TheoryData<string, string, string, string?> Damages => new()
+    private const string BUNDLE = ResourceCatalogue.System.CONFIGS_BUNDLE + ConfigBundleFile.EXTENSION;
+    private const string CHECKSUM = ResourceCatalogue.System.CONFIGS_BUNDLE + ConfigBundleFile.CHECKSUM_EXTENSION;
+
+    public static TheoryData<string, string, string?> Damages => new()
     {
-        // the file under content/, what it holds, what stderr says, what the report's errors say (none without a report)
-        { ResourceCatalogue.System.CONFIGS_BUNDLE + ".bytes", "\u00ff", "Loading failed: Header read error", "the boot stopped: ConfigsException: Header read error" },
-        { "localization/broken.json", "{ \"term\": ", "The game cannot start: ", null },
-        { "levels/Level1.json", """{ "components": [{ "type": "Level" }], "children": [{ "template": "Levels/Level1" }] }""", "the level places itself", "the level places itself" },
+        // the damage, what stderr says, what the report's errors say (none without a report)
+        { "bundle cut to two thirds", "is damaged: its SHA-256 is", "could not be loaded: The config bundle" },
+        { "bundle without its checksum file", "has no checksum file", "has no checksum file" },
+        { "bundle header damaged, checksum matching", "Loading failed: The config bundle ext_config/configs/packed_bundle is damaged: Header read error", "ConfigsException: The config bundle" },
+        { "bundle index damaged, checksum matching", "Loading failed: The config bundle ext_config/configs/packed_bundle is damaged: bad", "ConfigsException: The config bundle" },
+        { "broken translation table", "The game cannot start: ", null },
+        { "level that places itself", "the level places itself", "the level places itself" },
     };
 
     [Theory]
     [MemberData(nameof(Damages))]
-    public void A_headless_run_that_cannot_boot_ends_with_exit_1_and_says_why_on_stderr_and_in_the_report(string file, string content, string reason, string? reported)
+    public void A_headless_run_that_cannot_boot_ends_with_exit_1_and_says_why_on_stderr_and_in_the_report(string damage, string reason, string? reported)
     {
         CopyProgram();
-        File.WriteAllText(Path.Combine(_folder, "content", file), content);
+        Damage(damage);
         var report = Path.Combine(_folder, "report.json");
 
         var (exitCode, stderr) = Run("--headless", "--autoplay", "--levels", "1", "--report", report, "--data-dir", Path.Combine(_folder, "data"));
@@ -69,6 +75,45 @@ public sealed class FailedBootTests : IDisposable
         Assert.Equal(Game.Desktop.GameProgram.ExitUsage, code);
         Assert.Contains("\"--data-dir\" names a file", error.ToString(), StringComparison.Ordinal);
     }
+
+    private void Damage(string damage)
+    {
+        var bundle = Content(BUNDLE);
+        var bytes = File.ReadAllBytes(bundle);
+        switch (damage)
+        {
+            case "bundle cut to two thirds":
+                File.WriteAllBytes(bundle, bytes[..(bytes.Length * 2 / 3)]);
+                break;
+            case "bundle without its checksum file":
+                File.Delete(Content(CHECKSUM));
+                break;
+            case "bundle header damaged, checksum matching":
+                WriteWithChecksum([0xff]);
+                break;
+            case "bundle index damaged, checksum matching":
+                // The index claims another number of entries than it holds.
+                bytes[10] = 0xc0;
+                WriteWithChecksum(bytes);
+                break;
+            case "broken translation table":
+                File.WriteAllText(Content("localization/broken.json"), "{ \"term\": ");
+                break;
+            case "level that places itself":
+                File.WriteAllText(Content("levels/Level1.json"), """{ "components": [{ "type": "Level" }], "children": [{ "template": "Levels/Level1" }] }""");
+                break;
+            default:
+                throw new ArgumentOutOfRangeException(nameof(damage), damage, "no such damage");
+        }
+
+        void WriteWithChecksum(byte[] damaged)
+        {
+            File.WriteAllBytes(bundle, damaged);
+            File.WriteAllText(Content(CHECKSUM), ConfigBundleFile.ChecksumText(damaged));
+        }
+    }
+
+    private string Content(string file) => Path.Combine(_folder, "content", file);
 
     private void CopyProgram()
     {
