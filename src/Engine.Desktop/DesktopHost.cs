@@ -23,6 +23,8 @@ public sealed class DesktopHost : IDisposable
     private readonly FontAtlas _font;
     private readonly FrameRenderer _renderer;
     private readonly RaylibAudio? _audio;
+    private readonly FramePacer _pacer;
+    private readonly Action _poll;
 
     /// <param name="input">What the game reads as its input; null reads the window's mouse and keyboard.</param>
     public DesktopHost(EngineOptions options, string title = DefaultTitle, int width = DefaultWidth, int height = DefaultHeight, IInputSource? input = null)
@@ -31,7 +33,15 @@ public sealed class DesktopHost : IDisposable
         try
         {
             _font = new FontAtlas();
-            Context = new EngineContext(options, new DesktopBackend(_window, _font, input));
+            var backend = new DesktopBackend(_window, _font, input);
+            Context = new EngineContext(options, backend);
+            var polled = backend.Input as DesktopInput;
+            _poll = () =>
+            {
+                Raylib.PollInputEvents();
+                polled?.Poll();
+            };
+            _pacer = new FramePacer(1.0 / DesktopWindow.TargetFps, _poll);
             _renderer = new FrameRenderer(Context, _window, _font);
             Context.Systems.Add(FramePhase.Drawing, _renderer);
             _audio = RaylibAudio.Open();
@@ -75,9 +85,12 @@ public sealed class DesktopHost : IDisposable
             frames++;
             if (screenshot is not null && frames == screenshot.Frame)
                 Save(screenshot.Path);
+            // Between the frame's work and its drawing out, so that a short click during the frame is seen too.
+            _poll();
             Raylib.EndDrawing();
             if (frames > WarmUpFrames)
                 measured++;
+            _pacer.WaitForNextFrame();
         }
         clock.Stop();
         var allocated = GC.GetAllocatedBytesForCurrentThread() - allocatedAtStart;

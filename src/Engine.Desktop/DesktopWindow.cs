@@ -30,7 +30,8 @@ internal sealed class DesktopWindow : IDisposable
         _open = true;
         Raylib.SetExitKey(KeyboardKey.Null);
         Raylib.SetWindowMinSize(MinimumWidth, MinimumHeight);
-        Raylib.SetTargetFPS(TargetFps);
+        // The host paces the frames itself, polling input while it waits.
+        Raylib.SetTargetFPS(0);
         Refresh();
     }
 

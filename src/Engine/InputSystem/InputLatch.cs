@@ -4,7 +4,7 @@ namespace Engine.InputSystem;
 /// A held or released state read once per frame that never loses a change: a press and release
 /// (or release and press) made between two reads shows as that press, then that release, on two reads.
 /// </summary>
-internal sealed class InputLatch
+public sealed class InputLatch
 {
     private bool _reported;
     private bool _owed;
