@@ -76,7 +76,7 @@ public sealed class G : Singleton<G>
     }
 
     // A save that a newer one overtook wrote nothing and reports nothing.
-    private static bool Report(GameData data, PersistError? result)
+    private bool Report(GameData data, PersistError? result)
     {
         if (result is not { } written)
             return true;
@@ -87,7 +87,14 @@ public sealed class G : Singleton<G>
         }
         Log.Error("G.SaveGameState: Save game state ended with error.");
         Log.Info(data.CollectSaveDiagnostics(written).ToString());
+        ShowSaveNotice(SaveNotice.NOT_SAVED);
         return false;
+    }
+
+    private void ShowSaveNotice(SaveNotice notice)
+    {
+        if (_windows.IsAlive())
+            _windows.ShowWindow<SaveNoticeWindow, SaveNotice>(notice);
     }
 
     /// <summary>Wires a root built in code.</summary>
@@ -199,6 +206,8 @@ public sealed class G : Singleton<G>
         loader.Close();
         IsBooted = true;
         Booted?.Invoke();
+        if (_gameData!.SavesForbidden)
+            ShowSaveNotice(SaveNotice.SAVES_OFF);
         Log.Info($"Boot finished at frame {Time.FrameCount}, {(DateTime.Now - Process.GetCurrentProcess().StartTime).TotalMilliseconds:F0} ms after the process started.");
     }
 

@@ -195,6 +195,7 @@ public static class ResourceCatalogue
         public const string SETTINGS_WINDOW = "UI/Windows/SettingsWindow";
         public const string GDPR_WINDOW = "UI/Windows/GDPRWindow";
         public const string TUTORIAL_WINDOW = "UI/Windows/TutorialWindow";
+        public const string SAVE_NOTICE_WINDOW = "UI/Windows/SaveNoticeWindow";
         public const string WIN_WINDOW = "UI/Windows/WinWindow";
         public const string WIN_TRY_AGAIN_WINDOW = "UI/Windows/WinTryAgainWindow";
         public const string LOSE_WINDOW = "UI/Windows/LoseWindow";
@@ -210,6 +211,7 @@ public static class ResourceCatalogue
             .Add(SETTINGS_WINDOW, SettingsWindowTemplate.Build)
             .Add(GDPR_WINDOW, GDPRWindowTemplate.Build)
             .Add(TUTORIAL_WINDOW, TutorialWindowTemplate.Build)
+            .Add(SAVE_NOTICE_WINDOW, SaveNoticeWindowTemplate.Build)
             .Add(WIN_WINDOW, ResultWindowTemplates.BuildWin)
             .Add(WIN_TRY_AGAIN_WINDOW, ResultWindowTemplates.BuildTryAgain)
             .Add(LOSE_WINDOW, ResultWindowTemplates.BuildLose)

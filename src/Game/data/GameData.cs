@@ -126,6 +126,9 @@ public partial class GameData
 
     public bool CanSave() => _forbidSaves == 0 && _persistentStructures.Count > 0;
 
+    /// <summary>Whether saving is forbidden, for this session or until allowed again.</summary>
+    public bool SavesForbidden => _forbidSaves > 0;
+
     public void ForbidSaves() => _forbidSaves++;
 
     public void AllowSaves()

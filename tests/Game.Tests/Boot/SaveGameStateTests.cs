@@ -39,7 +39,23 @@ public sealed class SaveGameStateTests
         Assert.Equal(writable, File.Exists(GameData.DefaultDataFile));
         Assert.Equal(writable ? GameData.DefaultDataFile : "", Prefs.GetString("last_save_file", ""));
         Assert.Equal(!writable, boot.World.Errors.Any(e => e.EndsWith(FAILED_SAVE, StringComparison.Ordinal)));
+        Assert.Equal(!writable, G.Instance.Windows.GetWindow<SaveNoticeWindow>() is { Notice: SaveNotice.NOT_SAVED } notice && notice.IsVisible());
         Assert.Equal(writable, G.Instance.SaveGameState());
+    }
+
+    [Fact]
+    public void A_save_file_that_is_a_folder_tells_the_player_the_session_is_not_saved_until_the_notice_goes_away()
+    {
+        using var boot = new BootWorld();
+        Directory.CreateDirectory(GameData.DefaultDataFile);
+        boot.StartGameSceneOnly();
+        boot.World.StepUntil(() => G.Instance is { IsBooted: true }, 300);
+
+        var notice = G.Instance.Windows.GetWindow<SaveNoticeWindow>();
+
+        Assert.True(notice is { Notice: SaveNotice.SAVES_OFF } && notice.IsVisible());
+        boot.World.StepUntil(() => !notice.IsVisible(), (int)(SaveNoticeWindow.SHOWN_SECONDS * 60) + 120);
+        Assert.True(Directory.Exists(GameData.DefaultDataFile));
     }
 
     [Fact]
