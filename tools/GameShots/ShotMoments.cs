@@ -25,6 +25,12 @@ internal static class ShotMoments
             new("the main menu is shown: press its settings button", Shown<MainWindow>, SETTLE_FRAMES, static d => d.Press("SettingsButton")),
             new("the settings window is shown: picture", Shown<SettingsWindow>, SETTLE_FRAMES, Capture),
         ]),
+        new("language", null, AdFillMode.Sim,
+        [
+            new("the main menu is shown: press its settings button", Shown<MainWindow>, SETTLE_FRAMES, static d => d.Press("SettingsButton")),
+            new("the settings window is shown: open the language list", Shown<SettingsWindow>, SETTLE_FRAMES, static _ => EngineObject.FindObjectOfType<Engine.UI.Dropdown>()?.Show()),
+            new("the language list is open: picture", static () => EngineObject.FindObjectOfType<Engine.UI.Dropdown>() is { IsExpanded: true }, SETTLE_FRAMES, Capture),
+        ]),
         new("run", 0, AdFillMode.Sim,
         [
             new("she runs with her score above the level's required score: picture", AboveRequiredScore, SETTLE_FRAMES * 2, Capture),

@@ -24,7 +24,12 @@ public sealed class MainWindow : ParameterlessWindow
         _settingsButton?.OnClick.AddListener(ShowSettings);
     }
 
-    protected override void OnShowed()
+    // Set as the window appears too, so a locked button never shows while the window flies in.
+    protected override void OnEnable() => ShowUnlockedButtons();
+
+    protected override void OnShowed() => ShowUnlockedButtons();
+
+    private void ShowUnlockedButtons()
     {
         _shopButton?.SceneObject.SetActive(Save.Progress.IsMarketAvaialble);
         _mapButton?.SceneObject.SetActive(Save.Progress.TutorialIsOver.Value);

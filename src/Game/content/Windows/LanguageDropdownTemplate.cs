@@ -18,7 +18,7 @@ public static class LanguageDropdownTemplate
     private const float LIST_HEIGHT = 640f;
 
     private static readonly Vector4 Box = new(0.95f, 0.93f, 0.98f, 1f);
-    private static readonly Vector4 ListBack = new(0.2f, 0.14f, 0.32f, 0.96f);
+    private static readonly Vector4 ListBack = new(0.2f, 0.14f, 0.32f, 1f);
     private static readonly Vector4 ItemBack = new(1f, 1f, 1f, 0.08f);
     private static readonly Vector4 Check = new(1f, 0.8f, 0.2f, 1f);
     private static readonly Vector4 BoxText = new(0.22f, 0.16f, 0.34f, 1f);
