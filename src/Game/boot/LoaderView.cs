@@ -6,6 +6,7 @@ public sealed class LoaderView : ParameterlessWindow
 {
     [Authored] private Image? _filler;
     [Authored] private Text? _message;
+    [Authored] private SceneObject? _messagePanel;
 
     /// <summary>Drawn above every other window.</summary>
     public override int ZOrder => -100;
@@ -21,14 +22,15 @@ public sealed class LoaderView : ParameterlessWindow
     {
         var text = Wired(_message);
         text.Content = message;
-        text.SceneObject.SetActive(true);
+        (_messagePanel ?? text.SceneObject).SetActive(true);
     }
 
     /// <summary>Wires a view built in code.</summary>
-    internal void Setup(Image filler, Text message)
+    internal void Setup(Image filler, Text message, SceneObject messagePanel)
     {
         _filler = filler;
         _message = message;
+        _messagePanel = messagePanel;
     }
 
     protected override void Awake()

@@ -38,10 +38,9 @@ public static class ConfigBundleFile
         var checksumFile = Path.ChangeExtension(file, CHECKSUM_EXTENSION);
         var info = new FileInfo(checksumFile);
         if (!info.Exists)
-            throw new InvalidDataException($"The config bundle {file} has no checksum file {checksumFile}: build the game again to pack it.");
-        var expected = info.Length > MAX_CHECKSUM_SIZE ? "(a file of " + info.Length + " bytes)" : File.ReadAllText(checksumFile).Trim();
-        var actual = ChecksumText(bytes).Trim();
-        if (!string.Equals(expected, actual, StringComparison.OrdinalIgnoreCase))
-            throw new InvalidDataException($"The config bundle {file} is damaged: its SHA-256 is {actual}, its checksum file {checksumFile} says \"{LogText.Value(expected)}\". Build the game again to pack it.");
+            throw new InvalidDataException($"The config bundle {Path.GetFileName(file)} has no checksum file {Path.GetFileName(checksumFile)} beside it. Build or install the game again. Folder: {Path.GetDirectoryName(file)}");
+        var expected = info.Length > MAX_CHECKSUM_SIZE ? "" : File.ReadAllText(checksumFile).Trim();
+        if (!string.Equals(expected, ChecksumText(bytes).Trim(), StringComparison.OrdinalIgnoreCase))
+            throw new InvalidDataException($"The config bundle {Path.GetFileName(file)} is damaged: it does not match its checksum file. Build or install the game again. Folder: {Path.GetDirectoryName(file)}");
     }
 }

@@ -19,7 +19,7 @@ public sealed class FailedBootTests : IDisposable
     public static TheoryData<string, string, string?> Damages => new()
     {
         // the damage, what stderr says, what the report's errors say (none without a report)
-        { "bundle cut to two thirds", "is damaged: its SHA-256 is", "could not be loaded: The config bundle" },
+        { "bundle cut to two thirds", "is damaged: it does not match its checksum file", "could not be loaded: The config bundle" },
         { "bundle without its checksum file", "has no checksum file", "has no checksum file" },
         { "bundle header damaged, checksum matching", "Loading failed: The config bundle ext_config/configs/packed_bundle is damaged: Header read error", "ConfigsException: The config bundle" },
         { "bundle index damaged, checksum matching", "Loading failed: The config bundle ext_config/configs/packed_bundle is damaged: bad", "ConfigsException: The config bundle" },

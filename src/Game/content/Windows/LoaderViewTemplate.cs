@@ -14,6 +14,8 @@ public static class LoaderViewTemplate
     private static readonly Vector4 BarBack = new(0.16f, 0.1f, 0.26f, 0.85f);
     private static readonly Vector4 Gold = new(1f, 0.78f, 0.2f, 1f);
 
+    private static readonly Vector4 MessageBack = new(0.12f, 0.08f, 0.2f, 0.92f);
+
     public static SceneObject Build()
     {
         var view = WindowTemplate.Create<LoaderView>();
@@ -31,10 +33,13 @@ public static class LoaderViewTemplate
         filler.FillMethod = FillMethod.Horizontal;
         filler.RaycastTarget = false;
 
-        var message = root.Child("Message").Anchor(0.5f, 0.5f).At(0f, -620f).Size(960f, 240f).AddText("", 44f);
-        message.SceneObject.SetActive(false);
+        // The reason the boot stopped, on a dark card that keeps it readable over the runway.
+        var panel = root.Child("Message").Anchor(0.5f, 0.5f).At(0f, -700f).Size(1000f, 480f);
+        panel.AddImage(MessageBack, 40f).RaycastTarget = false;
+        var message = panel.Child("Text").Stretch(30f).AddText("", 36f);
+        panel.SceneObject.SetActive(false);
 
-        view.Setup(filler, message);
+        view.Setup(filler, message, panel.SceneObject);
         return view.SceneObject;
     }
 }
