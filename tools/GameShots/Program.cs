@@ -14,12 +14,13 @@ const int FrameLimit = 60 * 120;
 const int Seed = 7;
 
 var names = string.Join(", ", ShotMoments.All.Select(static m => m.Name));
-if (args.Length != 2 || (args[0] != "all" && ShotMoments.Find(args[0]) is null))
+if (args.Length is < 2 or > 3 || (args[0] != "all" && ShotMoments.Find(args[0]) is null) || (args.Length == 3 && args[2].Length == 0))
 {
-    Console.Error.WriteLine($"Usage: GameShots MOMENT FILE.png | GameShots all FOLDER, MOMENT one of: {names}");
+    Console.Error.WriteLine($"Usage: GameShots MOMENT FILE.png [LANGUAGE] | GameShots all FOLDER, MOMENT one of: {names}");
     return ExitUsage;
 }
-return args[0] == "all" ? ShootAll(args[1]) : Shoot(ShotMoments.Find(args[0])!, args[1]);
+var language = args.Length == 3 ? args[2] : null;
+return args[0] == "all" ? ShootAll(args[1]) : Shoot(ShotMoments.Find(args[0])!, args[1], language);
 
 // Each moment boots the game afresh in a process of its own: the game keeps its state in statics.
 static int ShootAll(string folder)
@@ -44,10 +45,12 @@ static int ShootAll(string folder)
     return ExitFailure;
 }
 
-static int Shoot(ShotMoment moment, string path)
+static int Shoot(ShotMoment moment, string path, string? language)
 {
     // Prefs, saves and logs go to a folder of the run's own, never to the player's data.
     var data = Directory.CreateTempSubdirectory("game-shots-");
+    if (language is not null)
+        File.WriteAllText(Path.Combine(data.FullName, "prefs.json"), System.Text.Json.JsonSerializer.Serialize(new { strings = new { localization_language = language } }));
     try
     {
         var input = new ScriptedInput();

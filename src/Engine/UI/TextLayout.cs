@@ -89,13 +89,14 @@ internal sealed class TextLayout
 
     /// <summary>
     /// Greedy word wrap: lines break at spaces where they can and inside a word only when the word
-    /// alone is wider than the box. The spaces at a break are dropped.
+    /// alone is wider than the box. The spaces at a break are dropped. True when a word was broken.
     /// </summary>
-    private static void Break(string text, IFontMetrics metrics, float fontSize, float width, List<(int Start, int Length)> ranges)
+    private static bool Break(string text, IFontMetrics metrics, float fontSize, float width, List<(int Start, int Length)> ranges)
     {
         ranges.Clear();
         if (text.Length == 0)
-            return;
+            return false;
+        var brokeWord = false;
         var lineStart = 0;
         var lineWidth = 0f;
         var lastSpace = -1;
@@ -130,12 +131,14 @@ internal sealed class TextLayout
                     ranges.Add((lineStart, i - lineStart));
                     lineStart = i;
                     lineWidth = 0f;
+                    brokeWord = true;
                 }
                 lastSpace = -1;
             }
             lineWidth += advance;
         }
         ranges.Add((lineStart, text.Length - lineStart));
+        return brokeWord;
     }
 
     private static int TrimmedLength(string text, int start, int end)
@@ -145,7 +148,7 @@ internal sealed class TextLayout
         return end - start;
     }
 
-    /// <summary>The largest whole size from the minimum to the maximum at which the text fits the box.</summary>
+    /// <summary>The largest whole size from the minimum to the maximum at which the text fits the box without breaking a word.</summary>
     private float BestFitSize(string text, IFontMetrics metrics, in Settings settings, Vector2 box)
     {
         var low = settings.MinSize;
@@ -163,7 +166,8 @@ internal sealed class TextLayout
 
     private bool Fits(string text, IFontMetrics metrics, in Settings settings, float size, Vector2 box)
     {
-        Break(text, metrics, size, settings.Wrap ? box.X : float.PositiveInfinity, _ranges);
+        if (Break(text, metrics, size, settings.Wrap ? box.X : float.PositiveInfinity, _ranges))
+            return false;
         if (_ranges.Count * metrics.LineHeight(size) * settings.LineSpacing > box.Y + 1e-3f)
             return false;
         foreach (var (start, length) in _ranges)

@@ -39,6 +39,7 @@ public sealed class TextTests
     [InlineData("short", 300f, 100f, 60)]
     [InlineData("a much longer caption", 300f, 100f, 41)]
     [InlineData("x", 1f, 1f, 10)]
+    [InlineData("abcdefghijklmnopqrst", 300f, 200f, 30)]
     public void BestFitPicksTheLargestSizeThatFits(string content, float width, float height, int size)
     {
         using var world = new TestWorld();

@@ -56,7 +56,12 @@ public static class WindowArt
         }
         var label = rect.Child("Text").Stretch();
         label.OffsetMin = new Vector2(labelInset, 0f);
-        label.AddTerm(term, height * 0.42f);
+        label.OffsetMax = new Vector2(-24f, 0f);
+        // A long translation shrinks to fit the button instead of running off its ends.
+        var text = label.AddTerm(term, height * 0.42f);
+        text.BestFit = true;
+        text.MaxSize = (int)text.FontSize;
+        text.MinSize = (int)(text.FontSize / 2f);
         return button;
     }
 
