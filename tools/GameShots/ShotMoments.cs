@@ -40,6 +40,11 @@ internal static class ShotMoments
             new("the win window is shown: stop the bot", Shown<WinWindow>, 0, static d => d.PauseBot()),
             new("the win window has settled and offers to skip: picture", Shown<WinWindow>, SKIP_SHOWN_FRAMES, Capture),
         ]),
+        new("winmeter", 0, AdFillMode.Always,
+        [
+            new("the win window of the second level is shown and its interstitial is over: stop the bot", static () => Shown<WinWindow>() && Save.Progress.Level == 1 && !AdShowing(), SETTLE_FRAMES, static d => d.PauseBot()),
+            new("its arrow swings over the multipliers: picture", Shown<WinWindow>, SETTLE_FRAMES * 2, Capture),
+        ]),
         new("timer", 0, AdFillMode.Always,
         [
             new("the win window is shown: stop the bot", Shown<WinWindow>, 0, static d => d.PauseBot()),
@@ -71,6 +76,8 @@ internal static class ShotMoments
     private static bool AboveRequiredScore()
         => Running() && G.Instance.Game.Session.Level is { Character: { } heroine } level
             && heroine.Score.ScoreProgress > level.RequiredProgress;
+
+    private static bool AdShowing() => EngineObject.FindObjectOfType<AdOverlay>() is { IsActiveAndEnabled: true };
 
     private static bool VideoPlaying()
         => EngineObject.FindObjectOfType<AdOverlay>() is { IsCompleted: false } ad && ad.IsActiveAndEnabled;

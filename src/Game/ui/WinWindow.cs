@@ -15,24 +15,28 @@ public class WinWindow : ParameterlessWindow
 
     [Authored] private Text? _coinsCountText;
     [Authored] private BaseRewardSection? _rewardButtonsSection;
+    [Authored] private BaseRewardSection? _otherRewardButtonsSection;
     [Authored] private bool _incLevel = true;
 
     private static readonly CompositeFormat CoinsFormat = CompositeFormat.Parse("+{0}");
 
     private bool _closing;
+    private BaseRewardSection? _offered;
 
     /// <summary>Wins counted after the tutorial, shared by the win and try-again windows; an odd count shows an interstitial.</summary>
     internal static uint CounterForShowInter { get; set; } = 1;
 
     protected virtual bool IncLevelDefault => true;
 
-    protected BaseRewardSection Section => _rewardButtonsSection ?? throw new InvalidOperationException($"{GetType().Name} has no reward section.");
+    /// <summary>The offer shown this time: with a second offer the two take turns, the first on an even completed-level count.</summary>
+    protected BaseRewardSection Section => _offered ?? _rewardButtonsSection ?? throw new InvalidOperationException($"{GetType().Name} has no reward section.");
 
     /// <summary>Wires a window built in code.</summary>
-    internal void Setup(Text coinsCountText, BaseRewardSection rewardButtonsSection)
+    internal void Setup(Text coinsCountText, BaseRewardSection rewardButtonsSection, BaseRewardSection? otherRewardButtonsSection = null)
     {
         _coinsCountText = coinsCountText;
         _rewardButtonsSection = rewardButtonsSection;
+        _otherRewardButtonsSection = otherRewardButtonsSection;
     }
 
     /// <summary>Pays what the watched video grants: the run's coins times the offer's multiplier.</summary>
@@ -52,10 +56,22 @@ public class WinWindow : ParameterlessWindow
             if (taken % COUNT_FOR_SHOW_INTER == 1)
                 Ads.ShowInterstitial(INTERSTITIAL_PLACEMENT);
         }
-        var section = Section;
+        var section = ChooseOffer();
         section.ResultCallback = OnSectionResult;
         section.Show();
         section.Begin();
+    }
+
+    private BaseRewardSection ChooseOffer()
+    {
+        _offered = null;
+        var first = Section;
+        if (_otherRewardButtonsSection is not { } other)
+            return first;
+        var takeOther = Save.Progress.Level % 2 == 1;
+        (takeOther ? first : other).Hide();
+        _offered = takeOther ? other : first;
+        return _offered;
     }
 
     private void OnSectionResult(EnumRewardResult result)

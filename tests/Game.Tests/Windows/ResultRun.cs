@@ -71,7 +71,10 @@ internal sealed class ResultRun : IDisposable
         Press(() => end(Level));
         World.StepUntil(() => Windows.IsWindowVisible<T>(), WINDOW_FRAMES);
         Assert.True(Windows.IsWindowVisible<T>(), typeof(T).Name + " was not shown.");
-        return Windows.GetWindow<T>()!.SceneObject.GetComponentInChildren<BaseRewardSection>(true)!;
+        var window = Windows.GetWindow<T>()!;
+        // A window with two offers shows the one whose turn it is once it has opened.
+        World.StepUntil(() => window.SceneObject.GetComponentInChildren<BaseRewardSection>() is not null, WINDOW_FRAMES);
+        return window.SceneObject.GetComponentInChildren<BaseRewardSection>()!;
     }
 
     /// <summary>Steps until a level other than <paramref name="old"/> waits in the main menu.</summary>

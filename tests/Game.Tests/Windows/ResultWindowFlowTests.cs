@@ -35,6 +35,32 @@ public sealed class ResultWindowFlowTests
         Assert.Equal(1f, Time.TimeScale);
     }
 
+    [Theory]
+    [InlineData(0u, typeof(TimerRewardButtonsSection))]
+    [InlineData(1u, typeof(MiniGameRewardButtonsSection))]
+    public void The_win_window_offers_the_countdown_and_the_arrow_in_turn_and_pays_the_offer_shown(uint completedBefore, Type offer)
+    {
+        using var run = new ResultRun();
+        for (var i = 0u; i < completedBefore; i++)
+            Save.Progress.IncLevel();
+        var coins = ResultRun.Coins;
+        run.Ads.Ready = true;
+        var section = run.End<WinWindow>(static level => level.Victory(true));
+        var shown = run.Windows.GetWindow<WinWindow>()!.SceneObject.GetComponentsInChildren<BaseRewardSection>();
+        var earned = run.Loop.Session.EarnedCoins;
+        run.World.StepUntil(() => section.RewardButton.Button.Interactable, 60);
+
+        run.Tap(section);
+        // The tap that plays the video stops the arrow, so the power paid is the one shown now.
+        var power = section.Power;
+        run.World.StepUntil(() => !run.Windows.IsWindowVisible<WinWindow>(), 600);
+        run.World.StepSeconds(CoinsCounterWindow.COUNT_DURATION + 0.5);
+
+        Assert.IsType(offer, Assert.Single(shown));
+        Assert.InRange(power, 2, 5);
+        Assert.Equal(coins + (uint)(earned * power), ResultRun.Coins);
+    }
+
     [Fact]
     public void Quitting_while_the_win_window_is_up_keeps_the_level_and_its_coins()
     {

@@ -9,11 +9,16 @@ public static class ResultWindowTemplates
 {
     private static readonly Vector4 Dim = new(0.08f, 0.04f, 0.14f, 0.55f);
 
-    public static SceneObject BuildWin() => BuildWinLike<WinWindow>("level_complete", WindowArt.Gold);
+    public const string PASS_LEVEL_TERM = "pass_level";
 
+    /// <summary>The win: the counting-down offer and the swinging-arrow offer, which take turns from level to level.</summary>
+    public static SceneObject BuildWin()
+        => BuildWinLike<WinWindow>("level_complete", WindowArt.Gold, static parent => RewardSectionTemplates.BuildTimer(parent), static parent => RewardSectionTemplates.BuildMiniGame(parent));
+
+    /// <summary>The finish reached without the score: a video passes the level, so the offer has no multiplier.</summary>
     public static SceneObject BuildTryAgain()
     {
-        var root = BuildWinLike<WinTryAgainWindow>("almost", WindowArt.PanelEdge);
+        var root = BuildWinLike<WinTryAgainWindow>("almost", WindowArt.PanelEdge, static parent => RewardSectionTemplates.BuildSingle(parent, PASS_LEVEL_TERM), null);
         var window = root.GetComponent<RectTransform>()!;
         window.Child("Hint").Anchor(0.5f, 0.5f).At(0f, 240f).Size(900f, 100f).AddTerm("try_again_hint", 48f);
         return root;
@@ -32,7 +37,7 @@ public static class ResultWindowTemplates
         return window.SceneObject;
     }
 
-    private static SceneObject BuildWinLike<T>(string titleTerm, Vector4 ribbon)
+    private static SceneObject BuildWinLike<T>(string titleTerm, Vector4 ribbon, Func<Transform, BaseRewardSection> offer, Func<Transform, BaseRewardSection>? otherOffer)
         where T : WinWindow, new()
     {
         var window = WindowTemplate.Create<T>();
@@ -43,9 +48,17 @@ public static class ResultWindowTemplates
         coins.AddIcon(WindowIcons.Coin.Value, 110f, -170f, 0f).Color = WindowArt.Gold;
         var count = coins.Child("CoinsCount").Anchor(0.5f, 0.5f).At(60f, 0f).Size(340f, 150f).AddText("+0", 96f);
         count.Color = WindowArt.Gold;
-        var section = RewardSectionTemplates.BuildTimer(root.Transform);
+        var section = offer(root.Transform);
         Place(section);
-        window.Setup(count, section);
+        var other = otherOffer?.Invoke(root.Transform);
+        if (other is not null)
+        {
+            // The window shows the one whose turn it is.
+            Place(other);
+            other.Hide();
+            section.Hide();
+        }
+        window.Setup(count, section, other);
         WindowAnimationKit.Animate(window.SceneObject, AnimationType.Top, AnimationType.Bottom);
         return window.SceneObject;
     }
