@@ -8,7 +8,8 @@ namespace Game.Autoplay;
 
 /// <summary>
 /// Plays the running level through the pointer only: holds it to run and drags sideways to steer toward the
-/// lane with the best things ahead (good items), away from bad items and walls it cannot break, staying on the runway.
+/// lane with the best things ahead (good items and good outfit pieces), away from bad ones and walls it cannot break,
+/// staying on the runway; it taps the meters and the speedometer.
 /// </summary>
 public sealed class Autopilot : Behaviour
 {
@@ -48,6 +49,7 @@ public sealed class Autopilot : Behaviour
 
     private readonly List<ScoreItem> _items = [];
     private readonly List<BrickWall> _walls = [];
+    private readonly List<AccessoryItem> _pieces = [];
     private readonly List<(Bounds Bounds, float Worth, float Margin)> _ahead = [];
     private ScriptedInput? _input;
     private FinalSequenceMeterWindow? _meter;
@@ -80,6 +82,8 @@ public sealed class Autopilot : Behaviour
         _items.AddRange(level.GetComponentsInChildren<ScoreItem>(true));
         _walls.Clear();
         _walls.AddRange(level.GetComponentsInChildren<BrickWall>(true));
+        _pieces.Clear();
+        _pieces.AddRange(level.GetComponentsInChildren<AccessoryItem>(true));
         TargetZ = _track.ToTrack(character.Transform.Position).Z;
         input.PointerDown(ScreenCentre());
     }
@@ -102,6 +106,11 @@ public sealed class Autopilot : Behaviour
         if (character.IsInChargeZone || _meter.IsAlive())
         {
             Charge(_input);
+            return;
+        }
+        if (G.Instance.Windows.GetWindow<Speedometer>() is { } speedometer && speedometer.IsVisible())
+        {
+            TapSteadily(_input);
             return;
         }
         if (Careless)
@@ -127,6 +136,15 @@ public sealed class Autopilot : Behaviour
         if (input.PointerHeld)
             input.PointerUp();
         else if (meter.WheelMultiplier == BEST_PUSH && meter.WheelValue >= ((BEST_PUSH - 1f) / BEST_PUSH) + PUSH_MARGIN)
+            input.PointerDown(ScreenCentre());
+    }
+
+    /// <summary>A fresh press every other frame, as fast as a finger drums.</summary>
+    private static void TapSteadily(ScriptedInput input)
+    {
+        if (input.PointerHeld)
+            input.PointerUp();
+        else
             input.PointerDown(ScreenCentre());
     }
 
@@ -176,6 +194,13 @@ public sealed class Autopilot : Behaviour
             if (!item.IsAlive() || !item.SceneObject.ActiveInHierarchy || item.GetComponent<Collider>() is not { Enabled: true } collider)
                 continue;
             var good = item.ScorePercentage >= 0f;
+            AddIfAhead(_track.ToTrack(collider.Bounds), here, good ? GOOD_VALUE : BAD_VALUE, good ? TAKE_MARGIN : AVOID_MARGIN);
+        }
+        foreach (var piece in _pieces)
+        {
+            if (!piece.IsAlive() || !piece.SceneObject.ActiveInHierarchy || piece.GetComponent<Collider>() is not { Enabled: true } collider)
+                continue;
+            var good = piece.accessory is not { Type: SkinFinishType.BAD };
             AddIfAhead(_track.ToTrack(collider.Bounds), here, good ? GOOD_VALUE : BAD_VALUE, good ? TAKE_MARGIN : AVOID_MARGIN);
         }
         foreach (var wall in _walls)
