@@ -47,6 +47,9 @@ public sealed class Autopilot : Behaviour
     private const int BEST_PUSH = 5;
     private const float PUSH_MARGIN = 0.05f;
 
+    // The speedometer is tapped every few frames, ten times a second: a quick finger, not a machine's.
+    private const int TAP_INTERVAL = 6;
+
     private readonly List<ScoreItem> _items = [];
     private readonly List<BrickWall> _walls = [];
     private readonly List<AccessoryItem> _pieces = [];
@@ -57,6 +60,7 @@ public sealed class Autopilot : Behaviour
     private TrackFrame _track = new(null);
     private float _laneMin;
     private float _laneMax;
+    private int _tapFrames;
 
     /// <summary>The offset across the track (world Z on a straight track) the bot steers toward this frame.</summary>
     public float TargetZ { get; private set; }
@@ -139,13 +143,15 @@ public sealed class Autopilot : Behaviour
             input.PointerDown(ScreenCentre());
     }
 
-    /// <summary>A fresh press every other frame, as fast as a finger drums.</summary>
-    private static void TapSteadily(ScriptedInput input)
+    /// <summary>A fresh press every few frames, the finger lifted in between.</summary>
+    private void TapSteadily(ScriptedInput input)
     {
         if (input.PointerHeld)
             input.PointerUp();
-        else
-            input.PointerDown(ScreenCentre());
+        if (++_tapFrames < TAP_INTERVAL)
+            return;
+        _tapFrames = 0;
+        input.PointerDown(ScreenCentre());
     }
 
     private void Steer(Character character, float z)

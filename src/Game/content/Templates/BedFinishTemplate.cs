@@ -17,8 +17,8 @@ public static class BedFinishTemplate
     public const float ROAD_OFFSET = 1.2f;
 
     /// <summary>Where along the finish the first and the last pickups stand, before the entry line.</summary>
-    public const float ROAD_START_X = -30f;
-    public const float ROAD_END_X = -8f;
+    public const float ROAD_START_X = -17f;
+    public const float ROAD_END_X = -5f;
 
     private const int ROAD_POINTS = 5;
     private const float ROAD_WIDTH = 1.1f;
@@ -88,7 +88,7 @@ public static class BedFinishTemplate
         ItemShapes.Part(bed, "Blanket", Meshes.Box, Blanket, new Vector3(-0.45f, 0.56f, 0f), new Vector3(2.05f, 0.2f, 2.16f));
         ItemShapes.Part(bed, "Headboard", Meshes.Box, Wood, new Vector3(1.55f, 0.85f, 0f), new Vector3(0.14f, 1.4f, 2.3f));
         ItemShapes.Part(bed, "Footboard", Meshes.Box, Wood, new Vector3(-1.55f, 0.5f, 0f), new Vector3(0.12f, 0.7f, 2.3f));
-        ItemShapes.Part(bed, "Heart", Meshes.Sphere, Heart, new Vector3(1.63f, 1.3f, 0f), new Vector3(0.06f, 0.45f, 0.5f));
+        ItemShapes.Part(bed, "Heart", Meshes.Sphere, Heart, new Vector3(1.46f, 1.15f, 0f), new Vector3(0.06f, 0.45f, 0.5f));
         foreach (var side in (ReadOnlySpan<float>)[-0.5f, 0.5f])
             ItemShapes.Part(bed, side < 0f ? "PillowLeft" : "PillowRight", Meshes.Sphere, Pillow, new Vector3(1.05f, 0.72f, side), new Vector3(0.55f, 0.22f, 0.85f));
     }

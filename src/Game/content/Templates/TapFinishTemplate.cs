@@ -25,7 +25,7 @@ public static class TapFinishTemplate
 
         ItemShapes.Part(root, "PodiumRim", Meshes.Cylinder, Gold, new Vector3(7f, lift + 0.01f, 0f), new Vector3(2.5f, 0.02f, 2.5f));
         ItemShapes.Part(root, "Podium", Meshes.Cylinder, Podium, new Vector3(7f, lift + 0.02f, 0f), new Vector3(2.2f, 0.02f, 2.2f));
-        Mirror(root, new Vector3(7f, lift, -3.2f));
+        Mirror(root, new Vector3(8.5f, lift, -2.8f));
         Rail(root, new Vector3(4f, lift, 3.2f));
 
         var sparkle = ItemBursts.Sparkle();
@@ -34,11 +34,12 @@ public static class TapFinishTemplate
         return finish.SceneObject;
     }
 
-    // A tall oval-topped mirror on two feet, turned to face the podium.
+    // A tall mirror on two feet across the track, turned halfway toward the podium and the way she comes.
     private static void Mirror(Transform root, Vector3 at)
     {
         var mirror = new SceneObject("Mirror", root).Transform;
         mirror.LocalPosition = at;
+        mirror.LocalEulerAngles = new Vector3(0f, -40f, 0f);
         ItemShapes.Part(mirror, "Frame", Meshes.Box, Gold, new Vector3(0f, 1.35f, 0f), new Vector3(1.5f, 2.5f, 0.12f));
         ItemShapes.Part(mirror, "Crest", Meshes.Sphere, Gold, new Vector3(0f, 2.7f, 0f), new Vector3(0.35f, 0.35f, 0.12f));
         ItemShapes.Part(mirror, "Glass", Meshes.Box, Glass, new Vector3(0f, 1.35f, 0.07f), new Vector3(1.25f, 2.25f, 0.02f));

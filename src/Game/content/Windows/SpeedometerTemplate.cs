@@ -5,7 +5,7 @@ using Engine.UI;
 namespace Content.Windows;
 
 /// <summary>
-/// "UI/Windows/Speedometer": a rounded panel low on the screen with a half-round dial from cool to hot, a needle
+/// "UI/Windows/Speedometer": a rounded panel high on the screen, over the sky, with a half-round dial from cool to hot, a needle
 /// that taps push to the right and a pulsing "TAP" under it; the whole screen takes the taps.
 /// </summary>
 public static class SpeedometerTemplate
@@ -20,13 +20,14 @@ public static class SpeedometerTemplate
     private static readonly Vector4 NeedleColor = new(1f, 0.96f, 0.9f, 1f);
     private static readonly Vector4 HubColor = new(1f, 0.78f, 0.25f, 1f);
 
-    // A tap lifts the needle at 240 degrees a second; it slows and falls back at up to 90 within 0.8 seconds.
+    // A tap lifts the needle at 150 degrees a second and it falls back as fast a quarter second later: four taps a
+    // second only hold it where it is, ten fill it in about two seconds.
     private static readonly SpeedometerTuning Tuning = new(
         ScaleRotation: 0f,
         AngleRange: 180f,
-        MaxSpeed: 240f,
-        MaxFallSpeed: 90f,
-        TimeForFullFallSpeed: 0.8f,
+        MaxSpeed: 150f,
+        MaxFallSpeed: 150f,
+        TimeForFullFallSpeed: 0.25f,
         MinShakeRange: 2f,
         MaxShakeRange: 9f,
         MinTForShake: 0.6f);
@@ -41,12 +42,11 @@ public static class SpeedometerTemplate
         background.AddImage(Vector4.Zero);
         var button = background.SceneObject.AddComponent<Button>();
 
-        var dial = root.Child("Dial").Anchor(0.5f, 0.2f).Size(600f, 400f);
+        var dial = root.Child("Dial").Anchor(0.5f, 0.8f).Size(600f, 400f);
         dial.AddImage(PanelColor, 40f).RaycastTarget = false;
         var scale = dial.Child("Scale").Anchor(0.5f, 0.5f).At(0f, CENTRE_Y + (DIAL_WIDTH / 4f)).Size(DIAL_WIDTH, DIAL_WIDTH / 2f).AddImage(Vector4.One);
         scale.Sprite = SpeedometerSprites.Dial.Value;
         scale.RaycastTarget = false;
-        dial.Child("Low").Anchor(0.5f, 0.5f).At(-215f, CENTRE_Y - 30f).Size(90f, 40f).AddText("x1", 30f).RaycastTarget = false;
         dial.Child("High").Anchor(0.5f, 0.5f).At(215f, CENTRE_Y - 30f).Size(90f, 40f).AddText("x10", 30f).RaycastTarget = false;
 
         var needle = dial.Child("Needle").Anchor(0.5f, 0.5f).At(0f, CENTRE_Y).Size(34f, NEEDLE_LENGTH);
@@ -63,7 +63,7 @@ public static class SpeedometerTemplate
         pulse.scaleTime = 0.5f;
 
         window.Setup(dial, button, needle, Tuning);
-        WindowAnimationKit.Animate(window.SceneObject, AnimationType.Bottom, AnimationType.Bottom);
+        WindowAnimationKit.Animate(window.SceneObject, AnimationType.Top, AnimationType.Top);
         return window.SceneObject;
     }
 }
