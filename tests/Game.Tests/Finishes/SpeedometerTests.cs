@@ -42,7 +42,7 @@ public sealed class SpeedometerTests : IDisposable
     }
 
     [Fact]
-    public void The_needle_holds_still_while_the_clock_is_stopped_and_moves_on_real_time_in_slow_motion()
+    public void The_needle_holds_still_while_the_clock_is_stopped()
     {
         Tap();
         _fixture.World.Step(5);
@@ -50,13 +50,23 @@ public sealed class SpeedometerTests : IDisposable
         var held = _speedometer.CurrentAngle;
         _fixture.World.Step(30);
         var afterStop = _speedometer.CurrentAngle;
-
-        Time.TimeScale = 0.3f;
+        Time.TimeScale = 1f;
         _fixture.World.StepSeconds(5);
 
         Assert.True(held > 0f);
         Assert.Equal(held, afterStop);
         Assert.Equal(0f, _speedometer.CurrentAngle);
+    }
+
+    [Fact]
+    public void Slow_motion_does_not_slow_the_needle()
+    {
+        var atFullSpeed = FramesToRest();
+        Time.TimeScale = 0.3f;
+        var inSlowMotion = FramesToRest();
+
+        Assert.InRange(atFullSpeed, 5, 300);
+        Assert.InRange(inSlowMotion, atFullSpeed - 1, atFullSpeed + 1);
     }
 
     [Fact]
@@ -73,6 +83,13 @@ public sealed class SpeedometerTests : IDisposable
 
         Assert.True(full > 0);
         Assert.Equal(1f, _fills[^1]);
+    }
+
+    // Frames from one tap until the needle is back at rest.
+    private int FramesToRest()
+    {
+        Tap();
+        return _fixture.World.StepUntil(() => _speedometer.CurrentAngle == 0f, 1000);
     }
 
     // A press anywhere on the screen.

@@ -13,12 +13,12 @@ namespace Content.Templates;
 /// </summary>
 public static class BedFinishTemplate
 {
-    /// <summary>Across the track (local Z) from the middle: the good road on the left of her run, the bad one on the right.</summary>
-    public const float ROAD_OFFSET = 1.2f;
+    // Across the track (local Z) from the middle: the good road on the left of her run, the bad one on the right.
+    private const float ROAD_OFFSET = 1.2f;
 
-    /// <summary>Where along the finish the first and the last pickups stand, before the entry line.</summary>
-    public const float ROAD_START_X = -17f;
-    public const float ROAD_END_X = -5f;
+    // Where along the finish the first and the last pickups stand, before the entry line.
+    private const float ROAD_START_X = -17f;
+    private const float ROAD_END_X = -5f;
 
     private const int ROAD_POINTS = 5;
     private const float ROAD_WIDTH = 1.1f;
