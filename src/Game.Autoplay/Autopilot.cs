@@ -8,7 +8,8 @@ namespace Game.Autoplay;
 
 /// <summary>
 /// Plays the running level through the pointer only: holds it to run and drags sideways to steer toward the
-/// lane with the best things ahead (good items), away from bad items and walls it cannot break, staying on the runway.
+/// lane with the best things ahead (good items and good outfit pieces), away from bad ones and walls it cannot break,
+/// staying on the runway; it taps the meters and the speedometer.
 /// </summary>
 public sealed class Autopilot : Behaviour
 {
@@ -46,8 +47,12 @@ public sealed class Autopilot : Behaviour
     private const int BEST_PUSH = 5;
     private const float PUSH_MARGIN = 0.05f;
 
+    // The speedometer is tapped every few frames, ten times a second: a quick finger, not a machine's.
+    private const int TAP_INTERVAL = 6;
+
     private readonly List<ScoreItem> _items = [];
     private readonly List<BrickWall> _walls = [];
+    private readonly List<AccessoryItem> _pieces = [];
     private readonly List<(Bounds Bounds, float Worth, float Margin)> _ahead = [];
     private ScriptedInput? _input;
     private FinalSequenceMeterWindow? _meter;
@@ -55,6 +60,7 @@ public sealed class Autopilot : Behaviour
     private TrackFrame _track = new(null);
     private float _laneMin;
     private float _laneMax;
+    private int _tapFrames;
 
     /// <summary>The offset across the track (world Z on a straight track) the bot steers toward this frame.</summary>
     public float TargetZ { get; private set; }
@@ -80,6 +86,8 @@ public sealed class Autopilot : Behaviour
         _items.AddRange(level.GetComponentsInChildren<ScoreItem>(true));
         _walls.Clear();
         _walls.AddRange(level.GetComponentsInChildren<BrickWall>(true));
+        _pieces.Clear();
+        _pieces.AddRange(level.GetComponentsInChildren<AccessoryItem>(true));
         TargetZ = _track.ToTrack(character.Transform.Position).Z;
         input.PointerDown(ScreenCentre());
     }
@@ -102,6 +110,11 @@ public sealed class Autopilot : Behaviour
         if (character.IsInChargeZone || _meter.IsAlive())
         {
             Charge(_input);
+            return;
+        }
+        if (G.Instance.Windows.GetWindow<Speedometer>() is { } speedometer && speedometer.IsVisible())
+        {
+            TapSteadily(_input);
             return;
         }
         if (Careless)
@@ -128,6 +141,17 @@ public sealed class Autopilot : Behaviour
             input.PointerUp();
         else if (meter.WheelMultiplier == BEST_PUSH && meter.WheelValue >= ((BEST_PUSH - 1f) / BEST_PUSH) + PUSH_MARGIN)
             input.PointerDown(ScreenCentre());
+    }
+
+    /// <summary>A fresh press every few frames, the finger lifted in between.</summary>
+    private void TapSteadily(ScriptedInput input)
+    {
+        if (input.PointerHeld)
+            input.PointerUp();
+        if (++_tapFrames < TAP_INTERVAL)
+            return;
+        _tapFrames = 0;
+        input.PointerDown(ScreenCentre());
     }
 
     private void Steer(Character character, float z)
@@ -176,6 +200,13 @@ public sealed class Autopilot : Behaviour
             if (!item.IsAlive() || !item.SceneObject.ActiveInHierarchy || item.GetComponent<Collider>() is not { Enabled: true } collider)
                 continue;
             var good = item.ScorePercentage >= 0f;
+            AddIfAhead(_track.ToTrack(collider.Bounds), here, good ? GOOD_VALUE : BAD_VALUE, good ? TAKE_MARGIN : AVOID_MARGIN);
+        }
+        foreach (var piece in _pieces)
+        {
+            if (!piece.IsAlive() || !piece.SceneObject.ActiveInHierarchy || piece.GetComponent<Collider>() is not { Enabled: true } collider)
+                continue;
+            var good = piece.accessory is not { Type: SkinFinishType.BAD };
             AddIfAhead(_track.ToTrack(collider.Bounds), here, good ? GOOD_VALUE : BAD_VALUE, good ? TAKE_MARGIN : AVOID_MARGIN);
         }
         foreach (var wall in _walls)

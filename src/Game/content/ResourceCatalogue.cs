@@ -172,6 +172,8 @@ public static class ResourceCatalogue
     public static class Finishes
     {
         public const string DANCE = "Finishes/Dance";
+        public const string TAP = "Finishes/Tap";
+        public const string BED = "Finishes/Bed";
         public const string FINISH_TRIGGER = "Track/FinishTrigger";
         public const string SECURITY_GATE = "Track/SecurityGate";
         public const string CHARGE_ZONE = "Track/ChargeZone";
@@ -180,6 +182,8 @@ public static class ResourceCatalogue
 
         public static ResourceKind Kind { get; } = new ResourceKind("Finishes")
             .Add(DANCE, FinishTemplates.BuildDance)
+            .Add(TAP, TapFinishTemplate.Build)
+            .Add(BED, BedFinishTemplate.Build)
             .Add(FINISH_TRIGGER, FinishTemplates.BuildFinishTrigger)
             .Add(SECURITY_GATE, FinishTemplates.BuildSecurityGate)
             .Add(CHARGE_ZONE, ChargeZoneTemplate.Build)
@@ -202,6 +206,7 @@ public static class ResourceCatalogue
         public const string LEVEL_PROGRESS_WINDOW = "UI/Windows/LevelProgressWindow";
         public const string COINS_COUNTER_WINDOW = "UI/Windows/CoinsCounterWindow";
         public const string FINAL_SEQUENCE_METER_WINDOW = "UI/Windows/FinalSequenceMeterWindow";
+        public const string SPEEDOMETER = "UI/Windows/Speedometer";
         public const string FPS_COUNT_WINDOW = "UI/Windows/FPSCountWindow";
         public const string AD_OVERLAY = "Ads/AdOverlay";
         public const string AD_BANNER = "Ads/AdBanner";
@@ -218,6 +223,7 @@ public static class ResourceCatalogue
             .Add(LEVEL_PROGRESS_WINDOW, LevelProgressWindowTemplate.Build)
             .Add(COINS_COUNTER_WINDOW, CoinsCounterWindowTemplate.Build)
             .Add(FINAL_SEQUENCE_METER_WINDOW, FinalSequenceMeterWindowTemplate.Build)
+            .Add(SPEEDOMETER, SpeedometerTemplate.Build)
             .Add(FPS_COUNT_WINDOW, FPSCountWindowTemplate.Build)
             .Add(AD_OVERLAY, AdOverlayTemplate.Build)
             .Add(AD_BANNER, AdBannerTemplate.Build);

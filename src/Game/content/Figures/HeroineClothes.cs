@@ -43,6 +43,16 @@ public static class HeroineClothes
         ["Heels"] = (EnumSkinType.FEETS, HeroinePaint.Rgb(1f, 0.15f, 0.2f), Heels),
         ["Trainers"] = (EnumSkinType.FEETS, HeroinePaint.Rgb(1f, 0.35f, 0.65f), Shoes),
         ["Stilettos"] = (EnumSkinType.FEETS, HeroinePaint.Rgb(0.1f, 0.8f, 0.5f), Heels),
+
+        // The finish outfits: glamorous pieces to win the judge, and frumpy ones that scare him.
+        ["Tiara"] = (EnumSkinType.HEAD, HeroinePaint.Rgb(1f, 0.82f, 0.25f), Tiara),
+        ["Stole"] = (EnumSkinType.TORSO, HeroinePaint.Rgb(0.98f, 0.78f, 0.95f), Stole),
+        ["Gloves"] = (EnumSkinType.OTHER, HeroinePaint.Rgb(0.95f, 0.95f, 1f), Gloves),
+        ["Curlers"] = (EnumSkinType.HEAD, HeroinePaint.Rgb(0.55f, 0.5f, 0.58f), Curlers),
+        ["SleepMask"] = (EnumSkinType.HEAD, HeroinePaint.Rgb(0.35f, 0.4f, 0.42f), SleepMask),
+        ["Bathrobe"] = (EnumSkinType.TORSO, HeroinePaint.Rgb(0.5f, 0.47f, 0.3f), Coat),
+        ["Sweatpants"] = (EnumSkinType.LEGS, HeroinePaint.Rgb(0.45f, 0.45f, 0.48f), Trousers),
+        ["Slippers"] = (EnumSkinType.FEETS, HeroinePaint.Rgb(0.48f, 0.35f, 0.25f), Slippers),
     };
 
     public static IReadOnlyCollection<string> Names => Pieces.Keys;
@@ -85,6 +95,38 @@ public static class HeroineClothes
     {
         HeroinePieces.Add(mesh, renderer, "Brim", S.HEAD, new Vector3(0f, 0.38f, 0.01f), HeroineMeshes.Disc, new Vector3(0.85f, 0.025f, 0.85f));
         HeroinePieces.Add(mesh, renderer, "Crown", S.HEAD, new Vector3(0f, 0.5f, 0.01f), HeroineMeshes.Disc, new Vector3(0.48f, 0.24f, 0.48f));
+    }
+
+    private static void Tiara(SkinnedMesh mesh, SkinnedMeshRenderer renderer)
+    {
+        HeroinePieces.Add(mesh, renderer, "Band", S.HEAD, new Vector3(0f, 0.4f, 0.02f), HeroineMeshes.Tube, new Vector3(0.46f, 0.04f, 0.44f));
+        HeroinePieces.Add(mesh, renderer, "Peak", S.HEAD, new Vector3(0f, 0.47f, 0.2f), HeroineMeshes.Ball6, new Vector3(0.09f, 0.12f, 0.05f));
+        HeroinePieces.AddPair(mesh, renderer, "Point", S.HEAD, S.HEAD, new Vector3(0.11f, 0.45f, 0.18f), HeroineMeshes.Ball6, new Vector3(0.06f, 0.08f, 0.04f));
+    }
+
+    private static void Curlers(SkinnedMesh mesh, SkinnedMeshRenderer renderer)
+    {
+        HeroinePieces.Add(mesh, renderer, "Top", S.HEAD, new Vector3(0f, 0.52f, 0f), HeroineMeshes.Tube, new Vector3(0.12f, 0.26f, 0.12f), rotation: new Vector3(0f, 0f, 90f));
+        HeroinePieces.AddPair(mesh, renderer, "Side", S.HEAD, S.HEAD, new Vector3(0.2f, 0.38f, -0.05f), HeroineMeshes.Tube, new Vector3(0.12f, 0.2f, 0.12f), rightRotation: new Vector3(90f, 0f, 0f));
+        HeroinePieces.Add(mesh, renderer, "Back", S.HEAD, new Vector3(0f, 0.4f, -0.24f), HeroineMeshes.Tube, new Vector3(0.12f, 0.26f, 0.12f), rotation: new Vector3(0f, 0f, 90f));
+    }
+
+    private static void SleepMask(SkinnedMesh mesh, SkinnedMeshRenderer renderer)
+    {
+        HeroinePieces.Add(mesh, renderer, "Strap", S.HEAD, new Vector3(0f, 0.27f, 0.01f), HeroineMeshes.Tube, new Vector3(0.52f, 0.05f, 0.5f));
+        HeroinePieces.Add(mesh, renderer, "Mask", S.HEAD, new Vector3(0f, 0.27f, 0.25f), HeroineMeshes.Box, new Vector3(0.34f, 0.12f, 0.04f));
+    }
+
+    private static void Stole(SkinnedMesh mesh, SkinnedMeshRenderer renderer)
+    {
+        HeroinePieces.Add(mesh, renderer, "Wrap", S.CHEST, new Vector3(0f, 0.24f, 0f), HeroineMeshes.Tube, new Vector3(0.46f, 0.12f, 0.3f));
+        HeroinePieces.AddPair(mesh, renderer, "Drape", S.LEFT_UPPER_ARM, S.RIGHT_UPPER_ARM, new Vector3(0f, -0.02f, 0f), HeroineMeshes.Limb, new Vector3(0.15f, 0.22f, 0.15f));
+    }
+
+    private static void Gloves(SkinnedMesh mesh, SkinnedMeshRenderer renderer)
+    {
+        HeroinePieces.AddPair(mesh, renderer, "Glove", S.LEFT_LOWER_ARM, S.RIGHT_LOWER_ARM, new Vector3(0f, 0.01f, 0f), HeroineMeshes.Limb, new Vector3(0.095f, 0.27f, 0.095f));
+        HeroinePieces.AddPair(mesh, renderer, "Hand", S.LEFT_HAND, S.RIGHT_HAND, Vector3.Zero, HeroineMeshes.Ball6, new Vector3(0.085f, 0.1f, 0.06f));
     }
 
     private static void Sleeves(SkinnedMesh mesh, SkinnedMeshRenderer renderer, bool full)
@@ -156,6 +198,9 @@ public static class HeroineClothes
         Shoes(mesh, renderer);
         HeroinePieces.AddPair(mesh, renderer, "Shaft", S.LEFT_LOWER_LEG, S.RIGHT_LOWER_LEG, new Vector3(0f, -0.16f, 0f), HeroineMeshes.Limb, new Vector3(0.14f, 0.24f, 0.14f));
     }
+
+    private static void Slippers(SkinnedMesh mesh, SkinnedMeshRenderer renderer) =>
+        HeroinePieces.AddPair(mesh, renderer, "Slipper", S.LEFT_FOOT, S.RIGHT_FOOT, new Vector3(0f, -0.01f, 0.05f), HeroineMeshes.Ball6, new Vector3(0.16f, 0.11f, 0.3f));
 
     private static void Heels(SkinnedMesh mesh, SkinnedMeshRenderer renderer)
     {

@@ -21,6 +21,10 @@ public static class HeroineSkinSets
     public static SkinList Build(string name) => new()
     {
         Name = name,
-        skins = [.. Sets[name].Select(piece => new Skin.Skin(Assets.Load<SkinPart>(ResourceCatalogue.Heroine.Clothes.PathOf(piece)), HeroineClothes.TypeOf(piece), ClothingIcons.For(piece)))],
+        skins = [.. Sets[name].Select(Piece)],
     };
+
+    /// <summary>The record of one of the heroine's clothes, <paramref name="piece"/>, with its part and icon.</summary>
+    public static Skin.Skin Piece(string piece)
+        => new(Assets.Load<SkinPart>(ResourceCatalogue.Heroine.Clothes.PathOf(piece)), HeroineClothes.TypeOf(piece), ClothingIcons.For(piece));
 }

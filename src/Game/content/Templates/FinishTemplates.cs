@@ -28,12 +28,16 @@ public static class FinishTemplates
     /// A stage along +X: the heroine walks in from its near end to the podium, the judge waits beyond; crossing the
     /// entry line before the stage starts the finish.
     /// </summary>
-    public static SceneObject BuildDance()
+    public static SceneObject BuildDance() => BuildStage<DanceFinish>("DanceFinish", StageColor).SceneObject;
+
+    /// <summary>The dance stage with <typeparamref name="T"/> as its finish, for the finishes that play on it.</summary>
+    internal static T BuildStage<T>(string name, Vector4 stageColor)
+        where T : DanceFinish, new()
     {
-        var root = SceneObject.CreateTemplate("DanceFinish");
-        var finish = root.AddComponent<DanceFinish>();
+        var root = SceneObject.CreateTemplate(name);
+        var finish = root.AddComponent<T>();
         AddEntry(root.Transform, finish);
-        Box(root.Transform, "Stage", new Vector3(7f, STAGE_LIFT - (STAGE_THICKNESS / 2f), 0f), new Vector3(10f, STAGE_THICKNESS, 8f), StageColor);
+        Box(root.Transform, "Stage", new Vector3(7f, STAGE_LIFT - (STAGE_THICKNESS / 2f), 0f), new Vector3(10f, STAGE_THICKNESS, 8f), stageColor);
         finish.PlayerStartPoint = Point(root.Transform, "StartPoint", new Vector3(2f, STAGE_LIFT, 0f));
         finish.PlayerStadiumPoint = Point(root.Transform, "StadiumPoint", new Vector3(7f, STAGE_LIFT, 0f));
         finish.PlayerFinishPoint = Point(root.Transform, "FinishPoint", new Vector3(8f, STAGE_LIFT, 0f));
@@ -43,7 +47,7 @@ public static class FinishTemplates
         judge.Transform.LocalEulerAngles = new Vector3(0f, -90f, 0f);
         JudgeFigure.Build(judge.Transform, SuitColor, TieColor, JudgeAnimator.Judge());
         finish.DanceGuy = judge.AddComponent<DanceGuy>();
-        return root;
+        return finish;
     }
 
     /// <summary>A line across the track whose trigger wins the level.</summary>
@@ -87,14 +91,14 @@ public static class FinishTemplates
         entry.AddComponent<CharacterTriggerEvents>().OnEnter.Persistent.Add(new PersistentListener(finish, nameof(VantleFinish.Init)));
     }
 
-    private static Transform Point(Transform parent, string name, Vector3 position)
+    internal static Transform Point(Transform parent, string name, Vector3 position)
     {
         var point = new SceneObject(name, parent);
         point.Transform.LocalPosition = position;
         return point.Transform;
     }
 
-    private static void Box(Transform parent, string name, Vector3 position, Vector3 scale, Vector4 color)
+    internal static Transform Box(Transform parent, string name, Vector3 position, Vector3 scale, Vector4 color)
     {
         var box = new SceneObject(name, parent);
         box.Transform.LocalPosition = position;
@@ -102,5 +106,6 @@ public static class FinishTemplates
         var renderer = box.AddComponent<MeshRenderer>();
         renderer.Mesh = Meshes.Box;
         renderer.SharedMaterial = new Material(name, color);
+        return box.Transform;
     }
 }
