@@ -174,6 +174,7 @@ public static class ResourceCatalogue
         public const string DANCE = "Finishes/Dance";
         public const string TAP = "Finishes/Tap";
         public const string BED = "Finishes/Bed";
+        public const string GENERATOR = "Finishes/Generator";
         public const string FINISH_TRIGGER = "Track/FinishTrigger";
         public const string SECURITY_GATE = "Track/SecurityGate";
         public const string CHARGE_ZONE = "Track/ChargeZone";
@@ -184,6 +185,7 @@ public static class ResourceCatalogue
             .Add(DANCE, FinishTemplates.BuildDance)
             .Add(TAP, TapFinishTemplate.Build)
             .Add(BED, BedFinishTemplate.Build)
+            .Add(GENERATOR, FinishGeneratorTemplate.Build)
             .Add(FINISH_TRIGGER, FinishTemplates.BuildFinishTrigger)
             .Add(SECURITY_GATE, FinishTemplates.BuildSecurityGate)
             .Add(CHARGE_ZONE, ChargeZoneTemplate.Build)

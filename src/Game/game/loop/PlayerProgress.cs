@@ -28,6 +28,13 @@ public sealed class PlayerProgress : IPersistent
 
     public uint LevelSeqIndex => _positionInSequence;
 
+    /// <summary>
+    /// The completed-level count the level in play comes at, which picks its generated finish: the count itself,
+    /// except for a level started out of turn, which comes at its place in the tutorial and default sequence.
+    /// </summary>
+    public uint TurnOfLevelInPlay
+        => _startLevel is { } id && SequenceBuilder.BuildDefaultWithTutorial().IndexOf(id) is var place and >= 0 ? (uint)place : _completed;
+
     /// <summary>The level's place on the level map, counted from the first level after the tutorial.</summary>
     public int LevelMapIndex => (int)Math.Min(_completed, int.MaxValue) - TUTORIAL_COUNT;
 

@@ -11,7 +11,7 @@ public sealed class FinishGenerator : Behaviour
 
     protected override void Start()
     {
-        var kind = GameSettings.Levels.GetFinishByLevel((int)Save.Progress.Level);
+        var kind = GameSettings.Levels.GetFinishByLevel((int)Math.Min(Save.Progress.TurnOfLevelInPlay, int.MaxValue));
         if (!_finishes.TryGetValue(kind, out var template) || !template.IsAlive())
         {
             Log.Error($"{Name} has no finish template for {kind}.");

@@ -1,0 +1,25 @@
+using Engine.Core;
+using Game.FinishLevels;
+using game;
+
+namespace Content.Templates;
+
+/// <summary>"Finishes/Generator": the end of a common level, which puts there the finish the level rules choose for the player's progress.</summary>
+public static class FinishGeneratorTemplate
+{
+    private static readonly (EnumLevelFinish Kind, string Path)[] Kinds =
+    [
+        (EnumLevelFinish.DANCE, ResourceCatalogue.Finishes.DANCE),
+        (EnumLevelFinish.BED, ResourceCatalogue.Finishes.BED),
+        (EnumLevelFinish.TAP, ResourceCatalogue.Finishes.TAP),
+    ];
+
+    public static SceneObject Build()
+    {
+        var root = SceneObject.CreateTemplate("FinishGenerator");
+        var generator = root.AddComponent<FinishGenerator>();
+        foreach (var (kind, path) in Kinds)
+            generator.Finishes[kind] = Assets.Load<SceneObject>(path) ?? throw new InvalidOperationException($"The finish template {path} is missing.");
+        return root;
+    }
+}
