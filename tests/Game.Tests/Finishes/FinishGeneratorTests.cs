@@ -8,12 +8,21 @@ namespace Game.Tests.Finishes;
 public sealed class FinishGeneratorTests
 {
     [Theory]
-    [InlineData(0u, "DANCE")]
-    [InlineData(1u, "POOL")]
-    [InlineData(6u, "TAP")]
-    public void The_generator_places_the_finish_of_the_kind_chosen_for_the_completed_levels(uint completed, string kind)
+    [InlineData(0u, null, "DANCE")]
+    [InlineData(1u, null, "POOL")]
+    [InlineData(2u, null, "TAP")]
+    [InlineData(3u, null, "BED")]
+    [InlineData(4u, null, "DANCE")]
+    [InlineData(6u, null, "TAP")]
+    [InlineData(uint.MaxValue, null, "BED")]
+    // A level started out of turn takes the finish of its place in the first pass, whatever the count.
+    [InlineData(0u, 5u, "DANCE")]
+    [InlineData(7u, 6u, "POOL")]
+    public void The_generator_places_the_finish_of_the_kind_chosen_for_the_level_s_turn(uint completed, uint? startLevel, string kind)
     {
         using var fixture = new LoopFixture(completed);
+        if (startLevel is { } id)
+            Save.Progress.StartWith(id);
         var generator = Generator([EnumLevelFinish.DANCE, EnumLevelFinish.POOL, EnumLevelFinish.TAP, EnumLevelFinish.BED]);
 
         fixture.World.Step();
