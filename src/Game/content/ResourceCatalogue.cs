@@ -172,6 +172,7 @@ public static class ResourceCatalogue
     public static class Finishes
     {
         public const string DANCE = "Finishes/Dance";
+        public const string POOL = "Finishes/Pool";
         public const string FINISH_TRIGGER = "Track/FinishTrigger";
         public const string SECURITY_GATE = "Track/SecurityGate";
         public const string CHARGE_ZONE = "Track/ChargeZone";
@@ -180,6 +181,7 @@ public static class ResourceCatalogue
 
         public static ResourceKind Kind { get; } = new ResourceKind("Finishes")
             .Add(DANCE, FinishTemplates.BuildDance)
+            .Add(POOL, PoolFinishTemplate.Build)
             .Add(FINISH_TRIGGER, FinishTemplates.BuildFinishTrigger)
             .Add(SECURITY_GATE, FinishTemplates.BuildSecurityGate)
             .Add(CHARGE_ZONE, ChargeZoneTemplate.Build)
