@@ -14,11 +14,10 @@ namespace Content.Templates;
 /// </summary>
 public static class PoolFinishTemplate
 {
-    /// <summary>Height of the water's surface.</summary>
-    public const float WATER_Y = 1f;
+    private const float WATER_Y = 1f;
 
-    /// <summary>How far below the surface her feet are where she lands: she comes up waist-deep.</summary>
-    public const float LANDING_DEPTH = 0.95f;
+    // How far below the surface her feet are where she lands: she comes up waist-deep.
+    private const float LANDING_DEPTH = 0.95f;
 
     private const float DECK_START_X = -0.5f;
     private const float DECK_END_X = 24f;
@@ -109,10 +108,11 @@ public static class PoolFinishTemplate
     /// <summary>The water thrown up where she enters the pool: white-cyan drops flung up and falling back, and foam spreading flat.</summary>
     private static ParticleSystem Splash()
     {
-        var drops = Burst(SceneObject.CreateTemplate("WaterSplash"), 60, 5.5f, 0.3f, 1f, 35f, 1.1f);
-        // The cone emits along +Z; turned to throw the drops up.
+        var drops = Burst(SceneObject.CreateTemplate("WaterSplash"), 70, 5.5f, 0.42f, 1f, 35f, 1.1f);
+        // The cone emits along +Z; turned to throw the drops up. The foam rides on the surface above where she lands.
         drops.Transform.Rotation = Quaternion.CreateFromAxisAngle(Vector3.UnitX, -MathF.PI / 2f);
-        var foam = Burst(new SceneObject("Foam", drops.Transform), 28, 1.6f, 0.55f, 0f, 85f, 0.9f);
+        var foam = Burst(new SceneObject("Foam", drops.Transform), 32, 1.8f, 0.75f, 0f, 85f, 1f);
+        foam.Transform.LocalPosition = new Vector3(0f, 0f, LANDING_DEPTH - 0.2f);
         foam.PlayOnAwake = true;
         return drops;
     }
