@@ -42,8 +42,8 @@ public sealed class Autopilot : Behaviour
     // The pointer is lifted and put down again at the centre before it would leave this band of the screen.
     private const float GRIP_BAND = 0.4f;
 
-    // The push meter is tapped for its best multiplier while the arrow is this far inside the top bar,
-    // so that the frame the tap takes to arrive cannot carry it into the next bar.
+    // The push meter (the charge's and the pool's) is tapped for its best multiplier while the arrow is this far
+    // inside the top bar, so that the frame the tap takes to arrive cannot carry it into the next bar.
     private const int BEST_PUSH = 5;
     private const float PUSH_MARGIN = 0.05f;
 
@@ -55,7 +55,6 @@ public sealed class Autopilot : Behaviour
     private readonly List<AccessoryItem> _pieces = [];
     private readonly List<(Bounds Bounds, float Worth, float Margin)> _ahead = [];
     private ScriptedInput? _input;
-    private FinalSequenceMeterWindow? _meter;
     private global::Level? _level;
     private TrackFrame _track = new(null);
     private float _laneMin;
@@ -107,9 +106,10 @@ public sealed class Autopilot : Behaviour
             return;
         }
         var character = _level.Character;
-        if (character.IsInChargeZone || _meter.IsAlive())
+        var meter = Singleton<G>.Instance?.Windows.GetWindow<FinalSequenceMeterWindow>();
+        if (character.IsInChargeZone || (meter is not null && meter.IsVisible()))
         {
-            Charge(_input);
+            Tap(_input, meter);
             return;
         }
         if (G.Instance.Windows.GetWindow<Speedometer>() is { } speedometer && speedometer.IsVisible())
@@ -129,12 +129,10 @@ public sealed class Autopilot : Behaviour
         Steer(character, here.Z);
     }
 
-    /// <summary>Holds still during the charge and taps the push meter while it would give its best multiplier.</summary>
-    private void Charge(ScriptedInput input)
+    /// <summary>Holds still during the charge or while the meter is up, and taps the meter while it would give its best multiplier.</summary>
+    private static void Tap(ScriptedInput input, FinalSequenceMeterWindow? meter)
     {
-        if (!_meter.IsAlive())
-            _meter = FindObjectOfType<FinalSequenceMeterWindow>();
-        if (_meter is not { IsRunning: true } meter)
+        if (meter is not { IsRunning: true })
             return;
         // A tap is a fresh press: lift the finger first.
         if (input.PointerHeld)

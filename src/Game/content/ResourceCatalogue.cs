@@ -172,6 +172,7 @@ public static class ResourceCatalogue
     public static class Finishes
     {
         public const string DANCE = "Finishes/Dance";
+        public const string POOL = "Finishes/Pool";
         public const string TAP = "Finishes/Tap";
         public const string BED = "Finishes/Bed";
         public const string GENERATOR = "Finishes/Generator";
@@ -183,6 +184,7 @@ public static class ResourceCatalogue
 
         public static ResourceKind Kind { get; } = new ResourceKind("Finishes")
             .Add(DANCE, FinishTemplates.BuildDance)
+            .Add(POOL, PoolFinishTemplate.Build)
             .Add(TAP, TapFinishTemplate.Build)
             .Add(BED, BedFinishTemplate.Build)
             .Add(GENERATOR, FinishGeneratorTemplate.Build)

@@ -10,6 +10,7 @@ public static class FinishGeneratorTemplate
     private static readonly (EnumLevelFinish Kind, string Path)[] Kinds =
     [
         (EnumLevelFinish.DANCE, ResourceCatalogue.Finishes.DANCE),
+        (EnumLevelFinish.POOL, ResourceCatalogue.Finishes.POOL),
         (EnumLevelFinish.BED, ResourceCatalogue.Finishes.BED),
         (EnumLevelFinish.TAP, ResourceCatalogue.Finishes.TAP),
     ];

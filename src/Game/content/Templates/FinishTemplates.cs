@@ -80,7 +80,8 @@ public static class FinishTemplates
         return root;
     }
 
-    private static void AddEntry(Transform parent, VantleFinish finish)
+    /// <summary>The trigger line before a stage: the heroine crossing it starts the finish.</summary>
+    internal static void AddEntry(Transform parent, VantleFinish finish)
     {
         var entry = new SceneObject("Entry", parent);
         entry.Transform.LocalPosition = new Vector3(ENTRY_X, 0f, 0f);
