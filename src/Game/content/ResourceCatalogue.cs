@@ -203,6 +203,7 @@ public static class ResourceCatalogue
         public const string COINS_COUNTER_WINDOW = "UI/Windows/CoinsCounterWindow";
         public const string FINAL_SEQUENCE_METER_WINDOW = "UI/Windows/FinalSequenceMeterWindow";
         public const string FPS_COUNT_WINDOW = "UI/Windows/FPSCountWindow";
+        public const string SLIDER_CONTROL_WINDOW = "UI/Windows/SliderControlWindow";
         public const string AD_OVERLAY = "Ads/AdOverlay";
         public const string AD_BANNER = "Ads/AdBanner";
 
@@ -219,6 +220,7 @@ public static class ResourceCatalogue
             .Add(COINS_COUNTER_WINDOW, CoinsCounterWindowTemplate.Build)
             .Add(FINAL_SEQUENCE_METER_WINDOW, FinalSequenceMeterWindowTemplate.Build)
             .Add(FPS_COUNT_WINDOW, FPSCountWindowTemplate.Build)
+            .Add(SLIDER_CONTROL_WINDOW, SliderControlWindowTemplate.Build)
             .Add(AD_OVERLAY, AdOverlayTemplate.Build)
             .Add(AD_BANNER, AdBannerTemplate.Build);
     }
