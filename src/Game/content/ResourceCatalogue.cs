@@ -212,6 +212,7 @@ public static class ResourceCatalogue
         public const string FINAL_SEQUENCE_METER_WINDOW = "UI/Windows/FinalSequenceMeterWindow";
         public const string SPEEDOMETER = "UI/Windows/Speedometer";
         public const string FPS_COUNT_WINDOW = "UI/Windows/FPSCountWindow";
+        public const string SLIDER_CONTROL_WINDOW = "UI/Windows/SliderControlWindow";
         public const string AD_OVERLAY = "Ads/AdOverlay";
         public const string AD_BANNER = "Ads/AdBanner";
 
@@ -229,6 +230,7 @@ public static class ResourceCatalogue
             .Add(FINAL_SEQUENCE_METER_WINDOW, FinalSequenceMeterWindowTemplate.Build)
             .Add(SPEEDOMETER, SpeedometerTemplate.Build)
             .Add(FPS_COUNT_WINDOW, FPSCountWindowTemplate.Build)
+            .Add(SLIDER_CONTROL_WINDOW, SliderControlWindowTemplate.Build)
             .Add(AD_OVERLAY, AdOverlayTemplate.Build)
             .Add(AD_BANNER, AdBannerTemplate.Build);
     }
