@@ -7,6 +7,9 @@ internal static class LevelEnding
 
     private const string CHARGE = "CHARGE";
     private const string DANCE = "DANCE";
+    private const string POOL = "POOL";
+    private const string TAP = "TAP";
+    private const string BED = "BED";
     private const string GATE = "GATE";
     private const string LINE = "LINE";
 
@@ -34,7 +37,10 @@ internal static class LevelEnding
     private static string Name(VantleFinish finish) => finish switch
     {
         FinishLevels.SecurityCheck => GATE,
+        TapDressingFinish => TAP,
+        BedFinish => BED,
         DanceFinish => DANCE,
+        SwimmingPoolFinish => POOL,
         _ => finish.GetType().Name.ToUpperInvariant(),
     };
 }
