@@ -21,16 +21,18 @@ internal sealed class ContentLevelRun : IDisposable
         _loop = new LoopFixture(id - 1, contentLevels: true);
         Level = _loop.LoadLevel();
         Level.OnFinish += _finishes.Add;
-        Finish = Level.GetComponentInChildren<DanceFinish>();
+        // A generated finish is put in place when the level's first frame starts its generator.
+        _loop.World.Step();
+        Finish = Level.GetComponentsInChildren<VantleFinish>().FirstOrDefault(static f => f is IHasScoreMultiplier);
         Doll = Level.GetComponentInChildren<DollTarget>();
         if (Finish is null && Doll is null)
-            throw new InvalidOperationException(Level.Name + " has neither a dance finish nor a target doll.");
+            throw new InvalidOperationException(Level.Name + " has neither a finish that multiplies nor a target doll.");
     }
 
     public Level Level { get; }
 
-    /// <summary>The dance at the end of the level; none in a charge level.</summary>
-    public DanceFinish? Finish { get; }
+    /// <summary>The finish show at the end of the level; none in a charge level.</summary>
+    public VantleFinish? Finish { get; }
 
     /// <summary>The doll that a charge level ends with; none in a dance level.</summary>
     public DollTarget? Doll { get; }

@@ -12,7 +12,8 @@ public sealed class LevelPlaythroughTests
 
     public static TheoryData<uint> ChargeLevels => [12, 13];
 
-    public static TheoryData<uint> HardLevels => [7, 8, 9];
+    // A dance, a pool and a tap-dressing finish in the fixture's finish cycle: each check fails for a player who never steers.
+    public static TheoryData<uint> HardLevels => [5, 6, 7];
 
     [Theory]
     [MemberData(nameof(DanceLevels))]
@@ -27,7 +28,7 @@ public sealed class LevelPlaythroughTests
 
         // Every pole on the way was ridden: the ride takes it away.
         Assert.All(poles, static pole => Assert.False(pole.IsAlive()));
-        var finish = Assert.IsType<DanceFinish>(run.Finish);
+        var finish = Assert.IsAssignableFrom<IHasScoreMultiplier>(run.Finish);
         Assert.Equal([true], run.Finishes);
         Assert.Equal(EnumLevelResult.WIN, Assert.Single(run.Results).Result);
         Assert.Equal((int)(BASE_REWARD * finish.ScoreMultiplier!.Value), run.EarnedCoins);
