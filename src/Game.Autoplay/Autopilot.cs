@@ -46,11 +46,17 @@ public sealed class Autopilot : Behaviour
     private const int BEST_PUSH = 5;
     private const float PUSH_MARGIN = 0.05f;
 
+    // The pose meter is tapped while the arrow is this far inside the bar of the pose the judge wants.
+    private const int POSE_BARS = 5;
+    private const float POSE_MARGIN = 0.04f;
+
     private readonly List<ScoreItem> _items = [];
     private readonly List<BrickWall> _walls = [];
     private readonly List<(Bounds Bounds, float Worth, float Margin)> _ahead = [];
     private ScriptedInput? _input;
     private FinalSequenceMeterWindow? _meter;
+    private PoseFinish? _poseFinish;
+    private PoseSequenceWindow? _poseMeter;
     private global::Level? _level;
     private TrackFrame _track = new(null);
     private float _laneMin;
@@ -80,6 +86,7 @@ public sealed class Autopilot : Behaviour
         _items.AddRange(level.GetComponentsInChildren<ScoreItem>(true));
         _walls.Clear();
         _walls.AddRange(level.GetComponentsInChildren<BrickWall>(true));
+        _poseFinish = level.GetComponentInChildren<PoseFinish>(true);
         TargetZ = _track.ToTrack(character.Transform.Position).Z;
         input.PointerDown(ScreenCentre());
     }
@@ -96,6 +103,11 @@ public sealed class Autopilot : Behaviour
         {
             if (_input.PointerHeld)
                 _input.PointerUp();
+            return;
+        }
+        if (RunningPoseMeter() is { } poseMeter)
+        {
+            TapPose(_input, poseMeter, _poseFinish!.WinPose);
             return;
         }
         var character = _level.Character;
@@ -127,6 +139,29 @@ public sealed class Autopilot : Behaviour
         if (input.PointerHeld)
             input.PointerUp();
         else if (meter.WheelMultiplier == BEST_PUSH && meter.WheelValue >= ((BEST_PUSH - 1f) / BEST_PUSH) + PUSH_MARGIN)
+            input.PointerDown(ScreenCentre());
+    }
+
+    /// <summary>The pose meter while it waits for a tap, once the pose finish has been passed.</summary>
+    private PoseSequenceWindow? RunningPoseMeter()
+    {
+        if (_poseFinish is not { Passed: true })
+            return null;
+        if (!_poseMeter.IsAlive())
+            _poseMeter = FindObjectOfType<PoseSequenceWindow>();
+        return _poseMeter is { IsRunning: true } ? _poseMeter : null;
+    }
+
+    /// <summary>Taps the pose meter while the arrow is well inside the bar of the pose the judge wants.</summary>
+    private static void TapPose(ScriptedInput input, PoseSequenceWindow meter, int wanted)
+    {
+        if (input.PointerHeld)
+        {
+            input.PointerUp();
+            return;
+        }
+        var value = meter.WheelValue * POSE_BARS;
+        if (meter.WheelMultiplier == wanted && value - (wanted - 1) >= POSE_MARGIN * POSE_BARS && wanted - value >= POSE_MARGIN * POSE_BARS)
             input.PointerDown(ScreenCentre());
     }
 

@@ -77,6 +77,7 @@ public static class ResourceCatalogue
         public const string SCORE_TRIGGER = "Track/ScoreTrigger";
         public const string PROGRESS_ITEM = "Track/ProgressItem";
         public const string CLOTH_RAIL = "Track/ClothRail";
+        public const string PHOTOGRAPHER = "Track/Photographer";
 
         public static ResourceKind Kind { get; } = new ResourceKind("Track items")
             .Add(GOOD_ITEM, ScoreItemTemplate.BuildGoodItem)
@@ -97,7 +98,8 @@ public static class ResourceCatalogue
             .Add(TILE_JUMP, TileJumpTemplate.Build)
             .Add(SCORE_TRIGGER, TrackItemPieceTemplates.BuildScoreTrigger)
             .Add(PROGRESS_ITEM, TrackItemPieceTemplates.BuildProgressItem)
-            .Add(CLOTH_RAIL, TrackItemPieceTemplates.BuildClothRail);
+            .Add(CLOTH_RAIL, TrackItemPieceTemplates.BuildClothRail)
+            .Add(PHOTOGRAPHER, PhotographerTemplate.Build);
     }
 
     /// <summary>What stands in her way: walls, dolls, the pole and the clothes turret with what it throws.</summary>
@@ -172,6 +174,7 @@ public static class ResourceCatalogue
     public static class Finishes
     {
         public const string DANCE = "Finishes/Dance";
+        public const string POSE = "Finishes/Pose";
         public const string FINISH_TRIGGER = "Track/FinishTrigger";
         public const string SECURITY_GATE = "Track/SecurityGate";
         public const string CHARGE_ZONE = "Track/ChargeZone";
@@ -180,6 +183,7 @@ public static class ResourceCatalogue
 
         public static ResourceKind Kind { get; } = new ResourceKind("Finishes")
             .Add(DANCE, FinishTemplates.BuildDance)
+            .Add(POSE, PoseFinishTemplate.Build)
             .Add(FINISH_TRIGGER, FinishTemplates.BuildFinishTrigger)
             .Add(SECURITY_GATE, FinishTemplates.BuildSecurityGate)
             .Add(CHARGE_ZONE, ChargeZoneTemplate.Build)
@@ -201,6 +205,7 @@ public static class ResourceCatalogue
         public const string LEVEL_PROGRESS_WINDOW = "UI/Windows/LevelProgressWindow";
         public const string COINS_COUNTER_WINDOW = "UI/Windows/CoinsCounterWindow";
         public const string FINAL_SEQUENCE_METER_WINDOW = "UI/Windows/FinalSequenceMeterWindow";
+        public const string POSE_SEQUENCE_WINDOW = "UI/Windows/PoseSequenceWindow";
         public const string FPS_COUNT_WINDOW = "UI/Windows/FPSCountWindow";
         public const string AD_OVERLAY = "Ads/AdOverlay";
         public const string AD_BANNER = "Ads/AdBanner";
@@ -216,6 +221,7 @@ public static class ResourceCatalogue
             .Add(LEVEL_PROGRESS_WINDOW, LevelProgressWindowTemplate.Build)
             .Add(COINS_COUNTER_WINDOW, CoinsCounterWindowTemplate.Build)
             .Add(FINAL_SEQUENCE_METER_WINDOW, FinalSequenceMeterWindowTemplate.Build)
+            .Add(POSE_SEQUENCE_WINDOW, PoseSequenceWindowTemplate.Build)
             .Add(FPS_COUNT_WINDOW, FPSCountWindowTemplate.Build)
             .Add(AD_OVERLAY, AdOverlayTemplate.Build)
             .Add(AD_BANNER, AdBannerTemplate.Build);

@@ -76,7 +76,7 @@ public static class FinishTemplates
         return root;
     }
 
-    private static void AddEntry(Transform parent, VantleFinish finish)
+    internal static void AddEntry(Transform parent, VantleFinish finish)
     {
         var entry = new SceneObject("Entry", parent);
         entry.Transform.LocalPosition = new Vector3(ENTRY_X, 0f, 0f);
@@ -87,14 +87,14 @@ public static class FinishTemplates
         entry.AddComponent<CharacterTriggerEvents>().OnEnter.Persistent.Add(new PersistentListener(finish, nameof(VantleFinish.Init)));
     }
 
-    private static Transform Point(Transform parent, string name, Vector3 position)
+    internal static Transform Point(Transform parent, string name, Vector3 position)
     {
         var point = new SceneObject(name, parent);
         point.Transform.LocalPosition = position;
         return point.Transform;
     }
 
-    private static void Box(Transform parent, string name, Vector3 position, Vector3 scale, Vector4 color)
+    internal static void Box(Transform parent, string name, Vector3 position, Vector3 scale, Vector4 color)
     {
         var box = new SceneObject(name, parent);
         box.Transform.LocalPosition = position;
