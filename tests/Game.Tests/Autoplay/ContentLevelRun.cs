@@ -21,18 +21,18 @@ internal sealed class ContentLevelRun : IDisposable
         _loop = new LoopFixture(id - 1, contentLevels: true);
         Level = _loop.LoadLevel();
         Level.OnFinish += _finishes.Add;
-        Finish = Level.GetComponentInChildren<DanceFinish>();
+        Finish = (VantleFinish?)Level.GetComponentInChildren<DanceFinish>() ?? Level.GetComponentInChildren<PoseFinish>();
         Doll = Level.GetComponentInChildren<DollTarget>();
         if (Finish is null && Doll is null)
-            throw new InvalidOperationException(Level.Name + " has neither a dance finish nor a target doll.");
+            throw new InvalidOperationException(Level.Name + " has neither a dance or pose finish nor a target doll.");
     }
 
     public Level Level { get; }
 
-    /// <summary>The dance at the end of the level; none in a charge level.</summary>
-    public DanceFinish? Finish { get; }
+    /// <summary>The dance or the pose finish at the end of the level; none in a charge level.</summary>
+    public VantleFinish? Finish { get; }
 
-    /// <summary>The doll that a charge level ends with; none in a dance level.</summary>
+    /// <summary>The doll that a charge level ends with; none in a dance or pose level.</summary>
     public DollTarget? Doll { get; }
 
     /// <summary>The results of the finish's check, in order.</summary>

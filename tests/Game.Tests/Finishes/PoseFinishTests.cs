@@ -83,21 +83,27 @@ public sealed class PoseFinishTests : IDisposable
     }
 
     [Fact]
-    public void A_lost_pose_finish_leaves_her_standing_at_the_finish_and_plays_nothing()
+    public void A_lost_pose_finish_leaves_her_standing_where_it_stopped_her_and_ends_the_level_once_the_judge_waved_her_off()
     {
         _level.Character!.Score.SetScore(0f, false);
         var finish = Pose();
+        var wavedOff = 0;
+        finish.DanceGuy!.BadEmotion.AddListener(() => wavedOff++);
         var where = _level.Character.Transform.Position;
 
         finish.Init();
-        _fixture.World.StepSeconds(12);
+        _fixture.World.StepSeconds(1);
+        var endedDuringReaction = _level.GameOver;
+        _fixture.World.StepSeconds(11);
 
+        Assert.Equal(1, wavedOff);
+        Assert.False(endedDuringReaction);
         Assert.Equal(PlayerStates.Standing, _level.Character.CurrentState);
         Assert.InRange(FlatDistance(where, _level.Character.Transform.Position), 0f, 0.3f);
         Assert.False(MeterShown());
-        Assert.False(_level.GameOver);
-        Assert.Empty(_fixture.Results);
+        Assert.Equal([(EnumLevelResult.FAIL, (string?)"low_score")], _fixture.Results);
         Assert.Equal(1, finish.ScoreMultiplier);
+        Assert.Equal(BASE_REWARD, _fixture.Session.EarnedCoins);
     }
 
     private bool MeterShown() => _fixture.Windows.IsWindowVisible<PoseSequenceWindow>();

@@ -6,7 +6,8 @@ using Engine.Tweening;
 
 /// <summary>
 /// The photo finish: a passing heroine walks onto the stage, the judge thinks of a pose, and each tap on the pose
-/// meter makes her strike one; every pose he wanted adds one to the reward's multiplier.
+/// meter makes her strike one; every pose he wanted adds one to the reward's multiplier. A failing one is waved off
+/// where she stands and loses the level.
 /// </summary>
 public sealed class PoseFinish : VantleFinish, IHasScoreMultiplier
 {
@@ -18,6 +19,9 @@ public sealed class PoseFinish : VantleFinish, IHasScoreMultiplier
     private const float REACTION_DURATION = 1.5f;
     private const float RESET_DURATION = 1.5f;
 
+    // Long enough for the judge's head shake to play out before the level is lost.
+    private const float LOSE_REACTION_DURATION = 1.5f;
+
     [Authored] private readonly float _timeToMoveToStaduimPoint = 2.5f;
     [Authored] private readonly float _rotationDuration = 0.3f;
 
@@ -25,6 +29,7 @@ public sealed class PoseFinish : VantleFinish, IHasScoreMultiplier
     private Sequence? _winSequence;
     private Sequence? _poseSequence;
     private Sequence? _resetSequence;
+    private Sequence? _loseSequence;
     private Game.PoseSequenceWindow? _window;
 
     [field: Authored]
@@ -151,8 +156,13 @@ public sealed class PoseFinish : VantleFinish, IHasScoreMultiplier
         _winSequence.AppendCallback(() => RotatePersonToCamera(body, 0f));
     }
 
+    /// <summary>She stays standing where the check stopped her; the judge waves her off and the level is lost.</summary>
     protected override void Loose()
     {
+        if (DanceGuy.IsAlive())
+            DanceGuy.NotSatisfied();
+        _loseSequence?.Kill();
+        _loseSequence = Tweens.Sequence().AppendInterval(LOSE_REACTION_DURATION).AppendCallback(EndLost);
     }
 
     protected override void OnDestroy()
@@ -160,6 +170,7 @@ public sealed class PoseFinish : VantleFinish, IHasScoreMultiplier
         _winSequence?.Kill();
         _poseSequence?.Kill();
         _resetSequence?.Kill();
+        _loseSequence?.Kill();
         if (_window.IsAlive())
             _window.OnClicked -= StandInPose;
     }
