@@ -39,6 +39,7 @@ public sealed class PoseFinishTests : IDisposable
         _level.Character!.Score.SetScore(1f, false);
         var finish = Pose();
         var wanted = new List<int>();
+        var cheered = 0;
 
         finish.Init();
         foreach (var click in clicks.Split(' '))
@@ -51,12 +52,14 @@ public sealed class PoseFinishTests : IDisposable
                 "O" => (finish.WinPose % finish.CyclesCount) + 1,
                 _ => int.Parse(click, CultureInfo.InvariantCulture),
             });
+            cheered += finish.RightPoseParticles!.IsPlaying ? 1 : 0;
             _fixture.World.StepUntil(() => !MeterShown(), WAIT_FRAMES);
         }
         _fixture.World.StepUntil(() => _level.GameOver, WAIT_FRAMES);
 
         Assert.Equal([1, 2, 3], wanted.Order());
         Assert.Equal(multiplier, finish.ScoreMultiplier);
+        Assert.Equal(multiplier - 1, cheered);
         Assert.Equal([(EnumLevelResult.WIN, (string?)null)], _fixture.Results);
         Assert.Equal(multiplier * BASE_REWARD, _fixture.Session.EarnedCoins);
     }

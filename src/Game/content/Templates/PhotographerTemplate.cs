@@ -21,7 +21,7 @@ public static class PhotographerTemplate
     /// <summary>Where he stands from the spot: a little ahead and just off a runway lane.</summary>
     public static readonly Vector3 StandOffset = new(2f, 0f, 2.3f);
 
-    private const float SPOT_RADIUS = 0.6f;
+    private const float SPOT_RADIUS = 0.8f;
     private const float SPOT_HEIGHT = 0.7f;
 
     private static readonly Vector4 JacketColor = new(0.78f, 0.6f, 0.38f, 1f);
@@ -38,7 +38,7 @@ public static class PhotographerTemplate
         trigger.Center = new Vector3(0f, SPOT_HEIGHT, 0f);
         trigger.Radius = SPOT_RADIUS;
         trigger.IsTrigger = true;
-        var mark = ItemShapes.Part(root.Transform, "Mark", Meshes.Cylinder, SpotMark, new Vector3(0f, 0.02f, 0f), new Vector3(1.3f, 0.02f, 1.3f));
+        var mark = ItemShapes.Part(root.Transform, "Mark", Meshes.Cylinder, SpotMark, new Vector3(0f, 0.02f, 0f), new Vector3(1.6f, 0.02f, 1.6f));
         mark.GetComponent<MeshRenderer>()!.CastShadows = false;
 
         var man = new SceneObject("Man", root.Transform);

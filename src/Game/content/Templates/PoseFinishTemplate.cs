@@ -2,6 +2,7 @@ using System.Numerics;
 using Content.Figures;
 using Engine.Core;
 using Engine.Rendering;
+using Engine.Tweening;
 using static Content.Templates.FinishTemplates;
 
 namespace Content.Templates;
@@ -63,10 +64,11 @@ public static class PoseFinishTemplate
         finish.PlayerStartPoint = Point(stage, "StartPoint", new Vector3(1.5f, STAGE_LIFT, 0f));
         finish.PlayerStadiumPoint = Point(stage, "StadiumPoint", new Vector3(7.5f, STAGE_LIFT, 0f));
         finish.PlayerFinishPoint = Point(stage, "FinishPoint", new Vector3(8.5f, STAGE_LIFT, 0f));
-        finish.CamLookAtPoint = Point(stage, "CamLookAt", new Vector3(9.5f, 0.2f, 0.5f));
+        finish.CamLookAtPoint = Point(stage, "CamLookAt", new Vector3(9.5f, -0.45f, 0.5f));
         finish.CamPoint = Point(stage, "CamPoint", CameraSpot - CameraOffset);
         finish.Poses = FinishPoseSet.Poses.Value;
         finish.DanceGuy = BuildJudge(stage);
+        finish.RightPoseParticles = Confetti(stage);
         return root;
     }
 
@@ -182,6 +184,35 @@ public static class PoseFinishTemplate
         idle.SizeChange = 0.04f;
         idle.ScaleSpeed = 3f;
         return bubble;
+    }
+
+    /// <summary>A burst of gold and pink over the podium for a pose the judge wanted.</summary>
+    private static ParticleSystem Confetti(Transform stage)
+    {
+        var holder = new SceneObject("RightPoseConfetti", stage);
+        holder.Transform.LocalPosition = new Vector3(8.5f, 2.4f, 0f);
+        var particles = holder.AddComponent<ParticleSystem>();
+        particles.PlayOnAwake = false;
+        particles.Loop = false;
+        particles.Duration = 0.1f;
+        particles.StartLifetime = 1.2f;
+        particles.StartSpeed = 3.5f;
+        particles.StartSize = 0.12f;
+        particles.GravityModifier = 0.5f;
+        particles.EmissionRate = 0f;
+        particles.Bursts = [new ParticleBurst(0f, 40)];
+        particles.Shape = ParticleShape.Sphere;
+        particles.ShapeRadius = 0.3f;
+        particles.MaxParticles = 40;
+        particles.SimulationSpace = ParticleSimulationSpace.World;
+        var colours = new Gradient();
+        colours.ColorKeys.Add(new GradientColorKey(new Vector3(1f, 0.85f, 0.3f), 0f));
+        colours.ColorKeys.Add(new GradientColorKey(new Vector3(1f, 0.4f, 0.7f), 1f));
+        colours.AlphaKeys.Add(new GradientAlphaKey(1f, 0.7f));
+        colours.AlphaKeys.Add(new GradientAlphaKey(0f, 1f));
+        particles.ColorOverLifetime = colours;
+        particles.SharedMaterial = new Material("Pose confetti", Vector4.One) { Transparent = true, Unlit = true };
+        return particles;
     }
 
     private static SpriteRenderer Sprite(Transform parent, string name, Sprite? sprite, Vector2 size, float towardViewer, Vector3 offset)
