@@ -20,9 +20,9 @@ public static class PoseFinishTemplate
     private const float STAGE_WIDTH = 8f;
     private const float CATWALK_WIDTH = 1.8f;
     private const float BACKDROP_X = 0.3f;
-    private const float WALL_HEIGHT = 3.6f;
+    private const float WALL_HEIGHT = 3.2f;
     private const float DOOR_WIDTH = 2.6f;
-    private const float DOOR_HEIGHT = 3f;
+    private const float DOOR_HEIGHT = 2.6f;
 
     /// <summary>Where the pose camera stands, in the stage's axes; the camera keeps its own offset from the point built here.</summary>
     private static readonly Vector3 CameraSpot = new(15.8f, 2f, -0.7f);
