@@ -9,6 +9,7 @@ internal static class LevelEnding
     private const string DANCE = "DANCE";
     private const string GATE = "GATE";
     private const string LINE = "LINE";
+    private const string POSE = "POSE";
 
     /// <param name="level">The level as it stands at its end.</param>
     /// <param name="ended">Whether the level ended; a finish line is named only for an ended level, which nothing else ended.</param>
@@ -35,6 +36,7 @@ internal static class LevelEnding
     {
         FinishLevels.SecurityCheck => GATE,
         DanceFinish => DANCE,
+        PoseFinish => POSE,
         _ => finish.GetType().Name.ToUpperInvariant(),
     };
 }

@@ -19,7 +19,7 @@ public static class PhotographerTemplate
     public const float PHOTO_VALUE = 0.075f;
 
     /// <summary>Where he stands from the spot: a little ahead and just off a runway lane.</summary>
-    public static readonly Vector3 StandOffset = new(3.5f, 0f, 2.1f);
+    public static readonly Vector3 StandOffset = new(4f, 0f, 1.8f);
 
     private const float SPOT_RADIUS = 0.8f;
     private const float SPOT_HEIGHT = 0.7f;
