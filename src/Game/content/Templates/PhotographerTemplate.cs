@@ -9,20 +9,20 @@ using M = Content.Figures.MannequinFigure;
 namespace Content.Templates;
 
 /// <summary>
-/// "Track/Photographer": a photo spot on the runway at the origin and, beside it ahead and to the runner's left
-/// (+Z), a photographer with his camera. Running into the spot stops her for a photo that pays its score; the
-/// level turns the template 180 degrees to stand him on her right. He has no collider and blocks nothing.
+/// "Track/Photographer": a photo spot on the runway at the origin and, ahead of it to the runner's left (+Z), a
+/// photographer with his camera. Running into the spot stops her for a photo that pays its score. He has no
+/// collider and blocks nothing.
 /// </summary>
 public static class PhotographerTemplate
 {
     /// <summary>What one photo pays: a good item's starting step and a half.</summary>
     public const float PHOTO_VALUE = 0.075f;
 
-    /// <summary>Where he stands from the spot: a little ahead and just off a runway lane.</summary>
-    public static readonly Vector3 StandOffset = new(4f, 0f, 1.8f);
-
     private const float SPOT_RADIUS = 0.8f;
     private const float SPOT_HEIGHT = 0.7f;
+
+    /// <summary>Where he stands from the spot: ahead, and just off the runway from a spot in its left lane.</summary>
+    private static readonly Vector3 StandOffset = new(4f, 0f, 1.8f);
 
     private static readonly Vector4 JacketColor = new(0.78f, 0.6f, 0.38f, 1f);
     private static readonly Vector4 AccentColor = new(0.14f, 0.14f, 0.18f, 1f);

@@ -27,8 +27,8 @@ public static class PoseFinishTemplate
     /// <summary>Where the pose camera stands, in the stage's axes; the camera keeps its own offset from the point built here.</summary>
     private static readonly Vector3 CameraSpot = new(15.8f, 2f, -0.7f);
 
-    /// <summary>The offset the pose camera keeps from what it follows, as the camera controller sets it.</summary>
-    private static readonly Vector3 CameraOffset = new(2.5f, 1.8f, 5f);
+    /// <summary>What the pose camera aims at, in the stage's axes; it aims above its look-at point, which is built below this.</summary>
+    private static readonly Vector3 CameraAim = new(9.5f, 0.75f, 0.5f);
 
     /// <summary>The middle of the mirrored cloud's round body from the middle of its sprite.</summary>
     private static readonly Vector3 CloudMiddle = new(-0.05f, 0.09f, 0f);
@@ -64,8 +64,8 @@ public static class PoseFinishTemplate
         finish.PlayerStartPoint = Point(stage, "StartPoint", new Vector3(1.5f, STAGE_LIFT, 0f));
         finish.PlayerStadiumPoint = Point(stage, "StadiumPoint", new Vector3(7.5f, STAGE_LIFT, 0f));
         finish.PlayerFinishPoint = Point(stage, "FinishPoint", new Vector3(8.5f, STAGE_LIFT, 0f));
-        finish.CamLookAtPoint = Point(stage, "CamLookAt", new Vector3(9.5f, -0.45f, 0.5f));
-        finish.CamPoint = Point(stage, "CamPoint", CameraSpot - CameraOffset);
+        finish.CamLookAtPoint = Point(stage, "CamLookAt", CameraAim - CameraControllerTemplate.Chest);
+        finish.CamPoint = Point(stage, "CamPoint", CameraSpot - CameraControllerTemplate.FinishPoseOffset);
         finish.Poses = FinishPoseSet.Poses.Value;
         finish.DanceGuy = BuildJudge(stage);
         finish.RightPoseParticles = Confetti(stage);
