@@ -50,11 +50,17 @@ public sealed class Autopilot : Behaviour
     // The speedometer is tapped every few frames, ten times a second: a quick finger, not a machine's.
     private const int TAP_INTERVAL = 6;
 
+    // The pose meter is tapped while the arrow is this far inside the bar of the pose the judge wants.
+    private const int POSE_BARS = 5;
+    private const float POSE_MARGIN = 0.04f;
+
     private readonly List<ScoreItem> _items = [];
     private readonly List<BrickWall> _walls = [];
     private readonly List<AccessoryItem> _pieces = [];
     private readonly List<(Bounds Bounds, float Worth, float Margin)> _ahead = [];
     private ScriptedInput? _input;
+    private PoseFinish? _poseFinish;
+    private PoseSequenceWindow? _poseMeter;
     private global::Level? _level;
     private TrackFrame _track = new(null);
     private float _laneMin;
@@ -87,6 +93,7 @@ public sealed class Autopilot : Behaviour
         _walls.AddRange(level.GetComponentsInChildren<BrickWall>(true));
         _pieces.Clear();
         _pieces.AddRange(level.GetComponentsInChildren<AccessoryItem>(true));
+        _poseFinish = level.GetComponentInChildren<PoseFinish>(true);
         TargetZ = _track.ToTrack(character.Transform.Position).Z;
         input.PointerDown(ScreenCentre());
     }
@@ -103,6 +110,11 @@ public sealed class Autopilot : Behaviour
         {
             if (_input.PointerHeld)
                 _input.PointerUp();
+            return;
+        }
+        if (RunningPoseMeter() is { } poseMeter)
+        {
+            TapPose(_input, poseMeter, _poseFinish!.WinPose);
             return;
         }
         var character = _level.Character;
@@ -150,6 +162,29 @@ public sealed class Autopilot : Behaviour
             return;
         _tapFrames = 0;
         input.PointerDown(ScreenCentre());
+    }
+
+    /// <summary>The pose meter while it waits for a tap, once the pose finish has been passed.</summary>
+    private PoseSequenceWindow? RunningPoseMeter()
+    {
+        if (_poseFinish is not { Passed: true })
+            return null;
+        if (!_poseMeter.IsAlive())
+            _poseMeter = FindObjectOfType<PoseSequenceWindow>();
+        return _poseMeter is { IsRunning: true } ? _poseMeter : null;
+    }
+
+    /// <summary>Taps the pose meter while the arrow is well inside the bar of the pose the judge wants.</summary>
+    private static void TapPose(ScriptedInput input, PoseSequenceWindow meter, int wanted)
+    {
+        if (input.PointerHeld)
+        {
+            input.PointerUp();
+            return;
+        }
+        var value = meter.WheelValue * POSE_BARS;
+        if (meter.WheelMultiplier == wanted && value - (wanted - 1) >= POSE_MARGIN * POSE_BARS && wanted - value >= POSE_MARGIN * POSE_BARS)
+            input.PointerDown(ScreenCentre());
     }
 
     private void Steer(Character character, float z)

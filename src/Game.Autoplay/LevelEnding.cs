@@ -12,6 +12,7 @@ internal static class LevelEnding
     private const string BED = "BED";
     private const string GATE = "GATE";
     private const string LINE = "LINE";
+    private const string POSE = "POSE";
 
     /// <param name="level">The level as it stands at its end.</param>
     /// <param name="ended">Whether the level ended; a finish line is named only for an ended level, which nothing else ended.</param>
@@ -41,6 +42,7 @@ internal static class LevelEnding
         BedFinish => BED,
         DanceFinish => DANCE,
         SwimmingPoolFinish => POOL,
+        PoseFinish => POSE,
         _ => finish.GetType().Name.ToUpperInvariant(),
     };
 }

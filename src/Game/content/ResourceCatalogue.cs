@@ -77,6 +77,7 @@ public static class ResourceCatalogue
         public const string SCORE_TRIGGER = "Track/ScoreTrigger";
         public const string PROGRESS_ITEM = "Track/ProgressItem";
         public const string CLOTH_RAIL = "Track/ClothRail";
+        public const string PHOTOGRAPHER = "Track/Photographer";
 
         public static ResourceKind Kind { get; } = new ResourceKind("Track items")
             .Add(GOOD_ITEM, ScoreItemTemplate.BuildGoodItem)
@@ -97,7 +98,8 @@ public static class ResourceCatalogue
             .Add(TILE_JUMP, TileJumpTemplate.Build)
             .Add(SCORE_TRIGGER, TrackItemPieceTemplates.BuildScoreTrigger)
             .Add(PROGRESS_ITEM, TrackItemPieceTemplates.BuildProgressItem)
-            .Add(CLOTH_RAIL, TrackItemPieceTemplates.BuildClothRail);
+            .Add(CLOTH_RAIL, TrackItemPieceTemplates.BuildClothRail)
+            .Add(PHOTOGRAPHER, PhotographerTemplate.Build);
     }
 
     /// <summary>What stands in her way: walls, dolls, the pole and the clothes turret with what it throws.</summary>
@@ -176,6 +178,7 @@ public static class ResourceCatalogue
         public const string TAP = "Finishes/Tap";
         public const string BED = "Finishes/Bed";
         public const string GENERATOR = "Finishes/Generator";
+        public const string POSE = "Finishes/Pose";
         public const string FINISH_TRIGGER = "Track/FinishTrigger";
         public const string SECURITY_GATE = "Track/SecurityGate";
         public const string CHARGE_ZONE = "Track/ChargeZone";
@@ -188,6 +191,7 @@ public static class ResourceCatalogue
             .Add(TAP, TapFinishTemplate.Build)
             .Add(BED, BedFinishTemplate.Build)
             .Add(GENERATOR, FinishGeneratorTemplate.Build)
+            .Add(POSE, PoseFinishTemplate.Build)
             .Add(FINISH_TRIGGER, FinishTemplates.BuildFinishTrigger)
             .Add(SECURITY_GATE, FinishTemplates.BuildSecurityGate)
             .Add(CHARGE_ZONE, ChargeZoneTemplate.Build)
@@ -211,6 +215,7 @@ public static class ResourceCatalogue
         public const string COINS_COUNTER_WINDOW = "UI/Windows/CoinsCounterWindow";
         public const string FINAL_SEQUENCE_METER_WINDOW = "UI/Windows/FinalSequenceMeterWindow";
         public const string SPEEDOMETER = "UI/Windows/Speedometer";
+        public const string POSE_SEQUENCE_WINDOW = "UI/Windows/PoseSequenceWindow";
         public const string FPS_COUNT_WINDOW = "UI/Windows/FPSCountWindow";
         public const string SLIDER_CONTROL_WINDOW = "UI/Windows/SliderControlWindow";
         public const string AD_OVERLAY = "Ads/AdOverlay";
@@ -229,6 +234,7 @@ public static class ResourceCatalogue
             .Add(COINS_COUNTER_WINDOW, CoinsCounterWindowTemplate.Build)
             .Add(FINAL_SEQUENCE_METER_WINDOW, FinalSequenceMeterWindowTemplate.Build)
             .Add(SPEEDOMETER, SpeedometerTemplate.Build)
+            .Add(POSE_SEQUENCE_WINDOW, PoseSequenceWindowTemplate.Build)
             .Add(FPS_COUNT_WINDOW, FPSCountWindowTemplate.Build)
             .Add(SLIDER_CONTROL_WINDOW, SliderControlWindowTemplate.Build)
             .Add(AD_OVERLAY, AdOverlayTemplate.Build)

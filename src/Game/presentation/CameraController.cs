@@ -61,6 +61,14 @@ public sealed class CameraController : Behaviour
 
     public void SetLookTarget(Transform? target, bool reenable) => StartRoutine(Retarget(target, reenable, static (camera, t) => camera.LookAt = t));
 
+    /// <summary>Moves the first camera of <paramref name="type"/> onto <paramref name="target"/> at once; no such camera, nothing happens.</summary>
+    public void SetFollowTarget(Transform? target, CameraTypeEnum type)
+    {
+        var item = Array.Find(_cameras, i => i.type == type);
+        if (item?.camera is { } camera)
+            camera.Follow = target;
+    }
+
     /// <summary>Aims the first camera of <paramref name="type"/> at once; no such camera, nothing happens.</summary>
     public void SetLookTarget(Transform? target, CameraTypeEnum type)
     {

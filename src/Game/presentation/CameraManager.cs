@@ -50,6 +50,8 @@ public static class CameraManager
 
     public static void SetLookTarget(Transform? target, bool reenable = DEFAULT_CAMERA_REENABLE) => Controller.SetLookTarget(target, reenable);
 
+    public static void SetFollowTarget(Transform? target, CameraTypeEnum type) => Controller.SetFollowTarget(target, type);
+
     public static void SetLookTarget(Transform? target, CameraTypeEnum type) => Controller.SetLookTarget(target, type);
 
     public static void SetTarget(Transform[] targets, CameraGroupTargetParameters[]? parameters = null, bool reenable = DEFAULT_CAMERA_REENABLE)

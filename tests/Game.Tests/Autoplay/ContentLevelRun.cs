@@ -34,7 +34,7 @@ internal sealed class ContentLevelRun : IDisposable
     /// <summary>The finish show at the end of the level; none in a charge level.</summary>
     public VantleFinish? Finish { get; }
 
-    /// <summary>The doll that a charge level ends with; none in a dance level.</summary>
+    /// <summary>The doll that a charge level ends with; none in a dance or pose level.</summary>
     public DollTarget? Doll { get; }
 
     /// <summary>The results of the finish's check, in order.</summary>

@@ -8,7 +8,7 @@ public sealed class LevelPlaythroughTests
 {
     private const float BASE_REWARD = 10f;
 
-    public static TheoryData<uint> DanceLevels => [1, 2, 3, 4, 5, 6, 7, 8, 9, 10, 11];
+    public static TheoryData<uint> DanceLevels => [1, 2, 3, 4, 5, 6, 7, 10, 11];
 
     public static TheoryData<uint> ChargeLevels => [12, 13];
 

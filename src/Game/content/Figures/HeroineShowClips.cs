@@ -83,6 +83,25 @@ internal static class HeroineShowClips
         return new AnimationClip("Pose" + number, 1f, false, pose);
     }
 
+    /// <summary>
+    /// Pose <paramref name="number"/> of the pose finish (1 to 5), each with its own outline: arms up in a V, hands
+    /// on the hips, one arm pointing up, a star, standing on one leg with the arms out. Eases in and holds.
+    /// </summary>
+    public static AnimationClip FinishPose(int number)
+    {
+        ArgumentOutOfRangeException.ThrowIfLessThan(number, 1);
+        ArgumentOutOfRangeException.ThrowIfGreaterThan(number, POSE_COUNT);
+        ClipSampler pose = number switch
+        {
+            1 => (t, p) => Victory(Ease(t, 0f, POSE_EASE), p),
+            2 => (t, p) => Akimbo(Ease(t, 0f, POSE_EASE), p),
+            3 => (t, p) => PointUp(Ease(t, 0f, POSE_EASE), p),
+            4 => (t, p) => Spread(Ease(t, 0f, POSE_EASE), p),
+            _ => (t, p) => Flamingo(Ease(t, 0f, POSE_EASE), p),
+        };
+        return new AnimationClip("FinishPose" + number, 1f, false, pose);
+    }
+
     /// <summary>Out of a pose: shakes the arms loose.</summary>
     public static AnimationClip PoseRelease() => new("PoseRelease", 0.35f, false, (t, p) =>
     {
@@ -193,6 +212,52 @@ internal static class HeroineShowClips
         Lean(p, 12f * k, -15f * k);
         Leg(p, false, -30f * k, 80f * k);
         Head(p, 8f * k, -10f * k);
+    }
+
+    private static void Victory(float k, ClipPose p)
+    {
+        Arms(p, 10f * k, 150f * k, 5f * k);
+        Legs(p, 0f, 5f * k, 8f * k);
+        Hips(p, 0.02f * k);
+        Head(p, -15f * k);
+    }
+
+    private static void Akimbo(float k, ClipPose p)
+    {
+        Arm(p, false, 0f, 45f * k, 120f * k, 40f * k);
+        Arm(p, true, 0f, 45f * k, 120f * k, 40f * k);
+        Legs(p, 0f, 5f * k, 12f * k);
+        Hips(p, 0f, twist: -10f * k);
+        Lean(p, 0f, 0f, 8f * k);
+        Head(p, -5f * k, 0f, 10f * k);
+    }
+
+    private static void PointUp(float k, ClipPose p)
+    {
+        Arm(p, true, 15f * k, 155f * k);
+        Arm(p, false, 0f, 45f * k, 120f * k, 40f * k);
+        Leg(p, true, 25f * k, 45f * k, -10f * k);
+        Leg(p, false, 0f, 0f, 5f * k);
+        Hips(p, 0f, twist: 15f * k);
+        Lean(p, 0f, 0f, -10f * k);
+        Head(p, -20f * k, 20f * k);
+    }
+
+    private static void Spread(float k, ClipPose p)
+    {
+        Arms(p, 0f, 110f * k);
+        Legs(p, 0f, 0f, 30f * k);
+        Hips(p, -0.04f * k);
+        Head(p, -10f * k);
+    }
+
+    private static void Flamingo(float k, ClipPose p)
+    {
+        Arms(p, 0f, 90f * k, 10f * k);
+        Leg(p, true, 55f * k, 100f * k, 10f * k);
+        Leg(p, false, 0f, 0f);
+        Lean(p, 0f, 0f, -5f * k);
+        Head(p, -5f * k, 0f, 5f * k);
     }
 
     private static void Star(float k, ClipPose p)

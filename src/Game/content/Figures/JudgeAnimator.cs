@@ -6,7 +6,7 @@ namespace Content.Figures;
 
 /// <summary>
 /// Clips of the suited figures: the dance judge idles and reacts to the heroine (waves, claps, thinks, nods,
-/// shakes his head, recoils); the guards stand with folded hands and bow on "Bow".
+/// shakes his head, recoils); the guards stand with folded hands and bow on "Bow"; the photographer raises his camera.
 /// </summary>
 public static class JudgeAnimator
 {
@@ -28,6 +28,8 @@ public static class JudgeAnimator
     private const string HEAD_SHAKE = "HeadShake";
     private const string STAND = "Stand";
     private const string BOW = "BowDown";
+    private const string READY = "CameraReady";
+    private const string SHOOT = "Shoot";
     private const float BLEND = 0.2f;
 
     /// <summary>The dance judge: every reaction of <c>DanceGuy</c> plays once and settles back to the idle, the dance keeps going.</summary>
@@ -56,6 +58,18 @@ public static class JudgeAnimator
         controller.AddState(BOW, new AnimationClip(BOW, 1.4f, false, Bow));
         controller.AddAnyStateTransition(BOW).When(SecurityBowTrigger.BOW, ConditionMode.If).WithDuration(0.1f);
         controller.AddTransition(BOW, STAND).WithExitTime(1f).WithDuration(BLEND);
+        return controller;
+    }
+
+    /// <summary>A photographer: the camera held ready at his chest; up at his eye while "MakePhoto" is on.</summary>
+    public static AnimatorController Photographer()
+    {
+        var controller = new AnimatorController { Name = "Photographer", DefaultState = READY };
+        controller.AddParameter(global::Photographer.MAKE_PHOTO, AnimatorParameterType.Bool);
+        controller.AddState(READY, new AnimationClip(READY, 3f, true, CameraReady));
+        controller.AddState(SHOOT, new AnimationClip(SHOOT, 0.5f, true, Shoot));
+        controller.AddTransition(READY, SHOOT).When(global::Photographer.MAKE_PHOTO, ConditionMode.If).WithDuration(0.15f);
+        controller.AddTransition(SHOOT, READY).When(global::Photographer.MAKE_PHOTO, ConditionMode.IfNot).WithDuration(0.3f);
         return controller;
     }
 
@@ -173,6 +187,29 @@ public static class JudgeAnimator
         p.SetRotation(M.CHEST, Rotations.Euler(40f * down, 0f, 0f));
         p.SetRotation(M.HEAD, Rotations.Euler(15f * down, 0f, 0f));
         FoldedHands(p);
+    }
+
+    // The camera in the right hand at his chest, the left hand loose, weight shifting.
+    private static void CameraReady(float t, ClipPose p)
+    {
+        var sway = MathF.Sin(t / 3f * MathF.Tau);
+        p.SetRotation(M.HIPS, Rotations.Euler(0f, 0f, 2f * sway));
+        p.SetRotation(M.CHEST, Rotations.Euler(0f, 4f * sway, 0f));
+        p.SetRotation(M.RIGHT_UPPER_ARM, Rotations.Euler(-15f, 0f, -8f));
+        p.SetRotation(M.RIGHT_LOWER_ARM, Rotations.Euler(-135f, 0f, 0f));
+        p.SetRotation(M.LEFT_UPPER_ARM, Rotations.Euler(0f, 0f, -6f));
+    }
+
+    // The camera up at his eye in both hands, leaning in, the shutter finger bobbing.
+    private static void Shoot(float t, ClipPose p)
+    {
+        var click = MathF.Abs(MathF.Sin(t * MathF.Tau * 2f));
+        p.SetRotation(M.CHEST, Rotations.Euler(8f, 0f, 0f));
+        p.SetRotation(M.HEAD, Rotations.Euler(4f * click, 0f, 0f));
+        p.SetRotation(M.RIGHT_UPPER_ARM, Rotations.Euler(-70f, 0f, -22f));
+        p.SetRotation(M.RIGHT_LOWER_ARM, Rotations.Euler(-110f + (4f * click), 0f, 0f));
+        p.SetRotation(M.LEFT_UPPER_ARM, Rotations.Euler(-70f, 0f, 28f));
+        p.SetRotation(M.LEFT_LOWER_ARM, Rotations.Euler(-105f, 0f, 0f));
     }
 
     // Rises over the first quarter of the clip, holds, and falls back over the last quarter.

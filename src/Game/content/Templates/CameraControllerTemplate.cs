@@ -15,7 +15,11 @@ public static class CameraControllerTemplate
     private const float MAIN_FOV = 40f;
     private const float BLEND_SECONDS = 1f;
 
-    private static readonly Vector3 Chest = new(0f, 1.2f, 0f);
+    /// <summary>Where every camera aims above its look-at target.</summary>
+    public static readonly Vector3 Chest = new(0f, 1.2f, 0f);
+
+    /// <summary>Where the pose finish's camera stands from what it follows, in that object's axes.</summary>
+    public static readonly Vector3 FinishPoseOffset = new(2.5f, 1.8f, 5f);
 
     public static SceneObject Build()
     {
@@ -40,7 +44,7 @@ public static class CameraControllerTemplate
             Item(cameras, CameraTypeEnum.FINISH_DANCE, new Vector3(0f, 1.6f, 5.5f), new Vector3(0f, 1.1f, 0f), 0.4f, switchable: true),
             Item(cameras, CameraTypeEnum.DRONE_CAMERA, new Vector3(0f, 7f, -8f), new Vector3(0f, 0f, 6f), 0.3f),
             Item(cameras, CameraTypeEnum.GATE_POOL, new Vector3(0f, 6f, -10f), new Vector3(0f, 0f, 8f), 0.5f),
-            Item(cameras, CameraTypeEnum.FINISH_POSE, new Vector3(2.5f, 1.8f, 5f), Chest, 0.4f),
+            Item(cameras, CameraTypeEnum.FINISH_POSE, FinishPoseOffset, Chest, 0.4f),
         ];
         controller.Setup(items, [.. items.Where(static item => item.switchable)]);
 

@@ -28,21 +28,27 @@ public static class FinalSequenceMeterWindowTemplate
     ];
 
     public static SceneObject Build()
+        => Meter<Game.FinalSequenceMeterWindow>(BarColors, static (bar, i) => bar.Child("Value").Stretch().AddText((i + 1) + "x", 18f).RaycastTarget = false).SceneObject;
+
+    /// <summary>The meter window <typeparamref name="T"/> with one bar per colour, each dressed by <paramref name="dressBar"/> with its index.</summary>
+    internal static T Meter<T>(IReadOnlyList<Vector4> barColors, Action<RectTransform, int> dressBar)
+        where T : Game.FinalSequenceMeterWindow, new()
     {
-        var window = WindowTemplate.Create<Game.FinalSequenceMeterWindow>();
+        var window = WindowTemplate.Create<T>();
         var root = window.GetComponent<RectTransform>()!;
         var meter = root.Child("Meter").Anchor(0.5f, 0.25f).Size(240f, 150f);
         meter.Transform.LocalScale = new Vector3(METER_SCALE, METER_SCALE, 1f);
         meter.AddImage(PanelColor, 24f).RaycastTarget = false;
 
-        var bars = new Image[BarColors.Length];
-        var rowStart = -BAR_WIDTH * BarColors.Length / 2f;
+        var bars = new Image[barColors.Count];
+        var rowStart = -BAR_WIDTH * barColors.Count / 2f;
         for (var i = 0; i < bars.Length; i++)
         {
             var x = rowStart + (BAR_WIDTH * (i + 0.5f));
-            bars[i] = meter.Child("Bar" + (i + 1)).Anchor(0.5f, 0.5f).At(x, 0f).Size(BAR_WIDTH - BAR_GAP, BAR_HEIGHT).AddImage(BarColors[i], 8f);
+            var bar = meter.Child("Bar" + (i + 1)).Anchor(0.5f, 0.5f).At(x, 0f).Size(BAR_WIDTH - BAR_GAP, BAR_HEIGHT);
+            bars[i] = bar.AddImage(barColors[i], 8f);
             bars[i].RaycastTarget = false;
-            meter.Child("Bar" + (i + 1)).Child("Value").Stretch().AddText((i + 1) + "x", 18f).RaycastTarget = false;
+            dressBar(bar, i);
         }
 
         var arrow = meter.Child("Arrow").Anchor(0.5f, 0.5f).At(0f, (BAR_HEIGHT / 2f) + 16f).Size(28f, 28f);
@@ -54,6 +60,6 @@ public static class FinalSequenceMeterWindowTemplate
 
         window.Setup(bars, arrow, hint);
         WindowAnimationKit.Animate(window.SceneObject, AnimationType.Bottom, AnimationType.Bottom);
-        return window.SceneObject;
+        return window;
     }
 }

@@ -11,7 +11,7 @@ namespace Game;
 /// The push meter: an arrow slides to and fro over five coloured bars on the unscaled clock, and one tap turns
 /// where it stands into a multiplier from 1 to 5.
 /// </summary>
-public sealed class FinalSequenceMeterWindow : ParameterlessWindow
+public class FinalSequenceMeterWindow : ParameterlessWindow
 {
     private const float HINT_SCALE = 1.5f;
     private const float HINT_PULSE = 0.5f;
@@ -52,6 +52,9 @@ public sealed class FinalSequenceMeterWindow : ParameterlessWindow
 
     /// <summary>Shown and not tapped yet: the arrow moves and waits for a tap.</summary>
     public bool IsRunning => !_isClicked;
+
+    /// <summary>The bars, left to right.</summary>
+    protected IReadOnlyList<Image> RainbowBars => _rainbowBars;
 
     internal void Setup(Image[] rainbowBars, RectTransform arrow, Text tapHint)
     {
