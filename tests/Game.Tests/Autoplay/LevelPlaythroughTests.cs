@@ -8,7 +8,8 @@ public sealed class LevelPlaythroughTests
 {
     private const float BASE_REWARD = 10f;
 
-    public static TheoryData<uint> DanceLevels => [1, 2, 3, 4, 5, 6, 7, 10, 11];
+    // Levels that end in a finish show: the tutorials' dance and the generated finishes.
+    public static TheoryData<uint> ShowLevels => [1, 2, 3, 4, 5, 6, 7, 10, 11];
 
     public static TheoryData<uint> ChargeLevels => [12, 13];
 
@@ -16,7 +17,7 @@ public sealed class LevelPlaythroughTests
     public static TheoryData<uint> HardLevels => [5, 6, 7];
 
     [Theory]
-    [MemberData(nameof(DanceLevels))]
+    [MemberData(nameof(ShowLevels))]
     public void The_bot_wins_the_level_at_its_finish_and_is_paid_the_finish_multiplier(uint id)
     {
         using var run = new ContentLevelRun(id);
