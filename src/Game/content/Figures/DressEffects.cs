@@ -1,4 +1,5 @@
 using System.Numerics;
+using Content.Templates;
 using Engine.Core;
 using Engine.Rendering;
 using Engine.Tweening;
@@ -30,21 +31,8 @@ public static class DressEffects
     private static ParticleSystem Burst(string name, Sprite? sprite, Vector4 from, Vector4 to, int count, float speed, float size, float gravity)
     {
         var root = SceneObject.CreateTemplate(name);
-        var particles = root.AddComponent<ParticleSystem>();
-        particles.PlayOnAwake = false;
-        particles.Loop = false;
-        particles.Duration = DURATION;
-        particles.StartLifetime = 0.8f;
-        particles.StartSpeed = speed;
-        particles.StartSize = size;
+        var particles = new OneShotBurst(count, 0.8f, speed, size) { Gravity = gravity, Duration = DURATION, Radius = 0.25f }.AddTo(root);
         particles.StartColor = Vector4.One;
-        particles.GravityModifier = gravity;
-        particles.EmissionRate = 0f;
-        particles.Bursts = [new ParticleBurst(0f, count)];
-        particles.Shape = ParticleShape.Sphere;
-        particles.ShapeRadius = 0.25f;
-        particles.MaxParticles = count;
-        particles.SimulationSpace = ParticleSimulationSpace.World;
         particles.SizeOverLifetime = new Curve(new CurveKey(0f, 0.6f), new CurveKey(0.2f, 1f), new CurveKey(1f, 0f));
         var fade = new Gradient();
         fade.ColorKeys.Add(new GradientColorKey(new Vector3(from.X, from.Y, from.Z), 0f));

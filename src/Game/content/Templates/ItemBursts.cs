@@ -14,20 +14,7 @@ internal static class ItemBursts
 
     private static ParticleSystem Burst(string name, Vector3 from, Vector3 to, int count, float speed, float size, float gravity, float lifetime)
     {
-        var particles = SceneObject.CreateTemplate(name).AddComponent<ParticleSystem>();
-        particles.PlayOnAwake = false;
-        particles.Loop = false;
-        particles.Duration = 0.1f;
-        particles.StartLifetime = lifetime;
-        particles.StartSpeed = speed;
-        particles.StartSize = size;
-        particles.GravityModifier = gravity;
-        particles.EmissionRate = 0f;
-        particles.Bursts = [new ParticleBurst(0f, count)];
-        particles.Shape = ParticleShape.Sphere;
-        particles.ShapeRadius = 0.2f;
-        particles.MaxParticles = count;
-        particles.SimulationSpace = ParticleSimulationSpace.World;
+        var particles = new OneShotBurst(count, lifetime, speed, size) { Gravity = gravity }.AddTo(SceneObject.CreateTemplate(name));
         particles.SizeOverLifetime = new Curve(new CurveKey(0f, 0.5f), new CurveKey(0.2f, 1f), new CurveKey(1f, 0f));
         var fade = new Gradient();
         fade.ColorKeys.Add(new GradientColorKey(from, 0f));

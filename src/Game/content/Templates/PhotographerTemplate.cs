@@ -73,19 +73,7 @@ public static class PhotographerTemplate
     /// <summary>A white burst at the lens: one big glare and a ring of sparks.</summary>
     private static ParticleSystem Flash(SceneObject holder)
     {
-        var particles = holder.AddComponent<ParticleSystem>();
-        particles.PlayOnAwake = false;
-        particles.Loop = false;
-        particles.Duration = 0.05f;
-        particles.StartLifetime = 0.25f;
-        particles.StartSpeed = 2.5f;
-        particles.StartSize = 0.25f;
-        particles.EmissionRate = 0f;
-        particles.Bursts = [new ParticleBurst(0f, 14)];
-        particles.Shape = ParticleShape.Sphere;
-        particles.ShapeRadius = 0.05f;
-        particles.MaxParticles = 16;
-        particles.SimulationSpace = ParticleSimulationSpace.World;
+        var particles = new OneShotBurst(14, 0.25f, 2.5f, 0.25f) { Duration = 0.05f, Radius = 0.05f, MaxParticles = 16 }.AddTo(holder);
         particles.SizeOverLifetime = new Curve(new CurveKey(0f, 4f), new CurveKey(0.15f, 1.5f), new CurveKey(1f, 0f));
         var fade = new Gradient();
         fade.ColorKeys.Add(new GradientColorKey(Vector3.One, 0f));

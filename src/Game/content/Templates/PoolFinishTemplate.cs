@@ -119,21 +119,8 @@ public static class PoolFinishTemplate
 
     private static ParticleSystem Burst(SceneObject holder, int count, float speed, float size, float gravity, float spread, float lifetime)
     {
-        var particles = holder.AddComponent<ParticleSystem>();
-        particles.PlayOnAwake = false;
-        particles.Loop = false;
-        particles.Duration = 0.15f;
-        particles.StartLifetime = lifetime;
-        particles.StartSpeed = speed;
-        particles.StartSize = size;
-        particles.GravityModifier = gravity;
-        particles.EmissionRate = 0f;
-        particles.Bursts = [new ParticleBurst(0f, count)];
-        particles.Shape = ParticleShape.Cone;
-        particles.ShapeRadius = 0.5f;
+        var particles = new OneShotBurst(count, lifetime, speed, size) { Gravity = gravity, Duration = 0.15f, Shape = ParticleShape.Cone, Radius = 0.5f }.AddTo(holder);
         particles.ConeAngle = spread;
-        particles.MaxParticles = count;
-        particles.SimulationSpace = ParticleSimulationSpace.World;
         particles.SizeOverLifetime = new Curve(new CurveKey(0f, 0.6f), new CurveKey(0.25f, 1f), new CurveKey(1f, 0.3f));
         var fade = new Gradient();
         fade.ColorKeys.Add(new GradientColorKey(new Vector3(1f, 1f, 1f), 0f));

@@ -191,20 +191,7 @@ public static class PoseFinishTemplate
     {
         var holder = new SceneObject("RightPoseConfetti", stage);
         holder.Transform.LocalPosition = new Vector3(8.5f, 2.4f, 0f);
-        var particles = holder.AddComponent<ParticleSystem>();
-        particles.PlayOnAwake = false;
-        particles.Loop = false;
-        particles.Duration = 0.1f;
-        particles.StartLifetime = 1.2f;
-        particles.StartSpeed = 3.5f;
-        particles.StartSize = 0.12f;
-        particles.GravityModifier = 0.5f;
-        particles.EmissionRate = 0f;
-        particles.Bursts = [new ParticleBurst(0f, 40)];
-        particles.Shape = ParticleShape.Sphere;
-        particles.ShapeRadius = 0.3f;
-        particles.MaxParticles = 40;
-        particles.SimulationSpace = ParticleSimulationSpace.World;
+        var particles = new OneShotBurst(40, 1.2f, 3.5f, 0.12f) { Gravity = 0.5f, Radius = 0.3f }.AddTo(holder);
         var colours = new Gradient();
         colours.ColorKeys.Add(new GradientColorKey(new Vector3(1f, 0.85f, 0.3f), 0f));
         colours.ColorKeys.Add(new GradientColorKey(new Vector3(1f, 0.4f, 0.7f), 1f));
