@@ -11,6 +11,8 @@ internal sealed class BossWorld : IDisposable
 {
     public const float GATES_X = 130f;
 
+    private static readonly System.Reflection.FieldInfo PositionsField = Engine.Core.AuthoredFields.Of(typeof(BossPhases)).Single(static f => f.Name == "_positions");
+
     private readonly LoopFixture _fixture = new(completed: 0);
 
     public BossWorld()
@@ -38,11 +40,18 @@ internal sealed class BossWorld : IDisposable
         var template = global::Assets.Load<SceneObject>(ResourceCatalogue.Finishes.BOSS);
         var boss = EngineObject.Instantiate(template, Level.Transform);
         boss.Transform.Position = new Vector3(stations[0], 0f, 0f);
-        var phases = boss.GetComponent<BossPhases>()!;
-        typeof(BossPhases).GetField("_positions", System.Reflection.BindingFlags.Instance | System.Reflection.BindingFlags.NonPublic)!
-            .SetValue(phases, Array.ConvertAll(stations, static x => new Vector3(x, 0f, 0f)));
+        // The stations are level content, as a level file sets them.
+        PositionsField.SetValue(boss.GetComponent<BossPhases>(), Array.ConvertAll(stations, static x => new Vector3(x, 0f, 0f)));
         boss.GetComponent<BossDeath>()!.Gates = Gates;
         return boss;
+    }
+
+    /// <summary>Plays the level with the boss's shooter listening, and holds the pointer down: she runs straight.</summary>
+    public void Run()
+    {
+        World.Step();
+        _fixture.Loop.LaunchLevel();
+        World.Input.PointerDown(new Vector2(200f, 300f));
     }
 
     public void Dispose() => _fixture.Dispose();
