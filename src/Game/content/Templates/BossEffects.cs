@@ -18,7 +18,7 @@ internal static class BossEffects
     public static ParticleSystem MuzzleFlash(Transform parent) => Burst(parent, "MuzzleFlash", GooLight, GooDark, 18, 4f, 0.3f, 0.3f, 0.4f);
 
     /// <summary>Big drops of goo thrown up and round where a projectile lands.</summary>
-    public static ParticleSystem Splash(Transform parent) => Burst(parent, "Splash", GooDark, GooLight, 22, 4.5f, 0.28f, 1.2f, 0.8f);
+    public static ParticleSystem Splash(Transform parent) => Burst(parent, "Splash", GooLight, Violet, 26, 5f, 0.3f, 1.2f, 0.8f);
 
     /// <summary>Confetti of the boss's colours, flung wide.</summary>
     public static ParticleSystem Confetti(Transform parent) => Burst(parent, "DeathConfetti", Gold, Pink, 90, 9f, 0.3f, 0.8f, 1.8f);
@@ -29,7 +29,7 @@ internal static class BossEffects
     /// <summary>A thin trail of goo drops behind a flying projectile, left in the world.</summary>
     public static ParticleSystem Trail(Transform parent)
     {
-        var trail = Burst(parent, "Trail", GooLight, GooDark, 0, 0.3f, 0.22f, 0.2f, 0.5f);
+        var trail = Burst(parent, "Trail", GooLight, Violet, 0, 0.3f, 0.2f, 0.2f, 0.45f);
         trail.PlayOnAwake = true;
         trail.Loop = true;
         trail.Duration = 1f;

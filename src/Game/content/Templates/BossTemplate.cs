@@ -17,8 +17,8 @@ namespace Content.Templates;
 /// </summary>
 public static class BossTemplate
 {
-    /// <summary>How much bigger than the mannequin the boss is drawn: about 3.2 units tall.</summary>
-    public const float SCALE = 1.8f;
+    /// <summary>How much bigger than the mannequin the boss is drawn: about 3.6 units tall, nearly twice her height.</summary>
+    public const float SCALE = 2f;
 
     /// <summary>How far ahead of the heroine the simple guns aim: where she is when the goo lands, at running speed.</summary>
     public const float AIM_AHEAD = 24f;
