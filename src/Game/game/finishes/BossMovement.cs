@@ -14,8 +14,6 @@ public sealed class BossMovement : Behaviour
     private bool _isMoving;
     private bool _dead;
 
-    public bool IsMoving => _isMoving;
-
     /// <summary>Moves on to the next station, or dies after the last; ignored while he moves and once he is dying.</summary>
     public void NextStage()
     {

@@ -15,8 +15,6 @@ public class ProjectileOnLand : Behaviour
     /// <summary>Where the projectile comes down; none before it is launched.</summary>
     public Vector3? LandingPoint { get; private set; }
 
-    public bool HasLanded { get; private set; }
-
     /// <summary>Flies from <paramref name="start"/> to <paramref name="target"/> in <paramref name="flightTime"/> seconds, one physics step at a time, and lands.</summary>
     public void Launch(Vector3 start, Vector3 target, float flightTime, Curve? height)
     {
@@ -58,7 +56,6 @@ public class ProjectileOnLand : Behaviour
             Transform.Position = start + (direction * distance * u) + (Vector3.UnitY * (height?.Evaluate(u) ?? 0f));
         }
         Transform.Position = target;
-        HasLanded = true;
         ClearMark();
         OnLand();
     }
