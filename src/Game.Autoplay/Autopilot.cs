@@ -8,8 +8,8 @@ namespace Game.Autoplay;
 
 /// <summary>
 /// Plays the running level through the pointer only: holds it to run and drags sideways to steer toward the
-/// lane with the best things ahead (good items and good outfit pieces), away from bad ones and walls it cannot break,
-/// staying on the runway; it taps the meters and the speedometer.
+/// lane with the best things ahead (good items and good outfit pieces), away from bad ones, walls it cannot break and
+/// the landing marks of the boss's shots, staying on the runway; it taps the meters and the speedometer.
 /// </summary>
 public sealed class Autopilot : Behaviour
 {
@@ -246,6 +246,20 @@ public sealed class Autopilot : Behaviour
         {
             if (wall.IsAlive() && wall.SceneObject.ActiveInHierarchy && wall.Collider.Enabled && !CanBreak(wall, score))
                 AddIfAhead(_track.ToTrack(wall.Collider.Bounds), here, WALL_VALUE, AVOID_MARGIN);
+        }
+        GatherShots(here);
+    }
+
+    /// <summary>The boss's projectiles, which the level holds: each counts as a bad item where it comes down, its landing mark.</summary>
+    private void GatherShots(Vector3 here)
+    {
+        var level = _level!.Transform;
+        for (var i = 0; i < level.ChildCount; i++)
+        {
+            var shot = level.GetChild(i).SceneObject;
+            if (shot.GetComponent<ProjectileOnLand>() is not { LandingPoint: { } landing } || shot.GetComponent<Collider>() is not { Enabled: true } collider)
+                continue;
+            AddIfAhead(_track.ToTrack(new Bounds(landing, collider.Bounds.Size)), here, BAD_VALUE, AVOID_MARGIN);
         }
     }
 

@@ -11,6 +11,7 @@ internal static class LevelEnding
     private const string TAP = "TAP";
     private const string BED = "BED";
     private const string GATE = "GATE";
+    private const string BOSS = "BOSS";
     private const string LINE = "LINE";
     private const string POSE = "POSE";
 
@@ -37,6 +38,7 @@ internal static class LevelEnding
 
     private static string Name(VantleFinish finish) => finish switch
     {
+        FinishLevels.SecurityCheck gates when gates.GetComponent<Boss.GateDoors>() is not null => BOSS,
         FinishLevels.SecurityCheck => GATE,
         TapDressingFinish => TAP,
         BedFinish => BED,

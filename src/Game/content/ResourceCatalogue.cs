@@ -170,7 +170,7 @@ public static class ResourceCatalogue
             .Add(SNOWMAN, SceneryProps.Snowman);
     }
 
-    /// <summary>The ends of a level: the finishes, the finish line, the security gate and the charge at the target doll.</summary>
+    /// <summary>The ends of a level: the finishes, the finish line, the security gate, the boss with his gates and the charge at the target doll.</summary>
     public static class Finishes
     {
         public const string DANCE = "Finishes/Dance";
@@ -181,6 +181,9 @@ public static class ResourceCatalogue
         public const string POSE = "Finishes/Pose";
         public const string FINISH_TRIGGER = "Track/FinishTrigger";
         public const string SECURITY_GATE = "Track/SecurityGate";
+        public const string BOSS = "Track/Boss";
+        public const string BOSS_PROJECTILE = "Track/BossProjectile";
+        public const string BOSS_GATES = "Finishes/BossGates";
         public const string CHARGE_ZONE = "Track/ChargeZone";
         public const string DOLL_TARGET = "Track/DollTarget";
         public const string LANDING_BANDS = "Track/LandingBands";
@@ -194,6 +197,9 @@ public static class ResourceCatalogue
             .Add(POSE, PoseFinishTemplate.Build)
             .Add(FINISH_TRIGGER, FinishTemplates.BuildFinishTrigger)
             .Add(SECURITY_GATE, FinishTemplates.BuildSecurityGate)
+            .Add(BOSS, BossTemplate.Build)
+            .Add(BOSS_PROJECTILE, BossProjectileTemplate.Build)
+            .Add(BOSS_GATES, BossGatesTemplate.Build)
             .Add(CHARGE_ZONE, ChargeZoneTemplate.Build)
             .Add(DOLL_TARGET, DollTargetTemplate.Build)
             .Add(LANDING_BANDS, LandingBandsTemplate.Build);
