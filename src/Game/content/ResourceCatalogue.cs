@@ -175,6 +175,7 @@ public static class ResourceCatalogue
         public const string POOL = "Finishes/Pool";
         public const string TAP = "Finishes/Tap";
         public const string BED = "Finishes/Bed";
+        public const string BATTLE = "Finishes/Battle";
         public const string GENERATOR = "Finishes/Generator";
         public const string FINISH_TRIGGER = "Track/FinishTrigger";
         public const string SECURITY_GATE = "Track/SecurityGate";
@@ -187,6 +188,7 @@ public static class ResourceCatalogue
             .Add(POOL, PoolFinishTemplate.Build)
             .Add(TAP, TapFinishTemplate.Build)
             .Add(BED, BedFinishTemplate.Build)
+            .Add(BATTLE, BattleFinishTemplate.Build)
             .Add(GENERATOR, FinishGeneratorTemplate.Build)
             .Add(FINISH_TRIGGER, FinishTemplates.BuildFinishTrigger)
             .Add(SECURITY_GATE, FinishTemplates.BuildSecurityGate)
@@ -213,6 +215,8 @@ public static class ResourceCatalogue
         public const string SPEEDOMETER = "UI/Windows/Speedometer";
         public const string FPS_COUNT_WINDOW = "UI/Windows/FPSCountWindow";
         public const string SLIDER_CONTROL_WINDOW = "UI/Windows/SliderControlWindow";
+        public const string ASS_BATTLE_INFO_WINDOW = "UI/Windows/AssBattleInfoWindow";
+        public const string GET_DAMAGE_METER_WINDOW = "UI/Windows/GetDamageMeterWindow";
         public const string AD_OVERLAY = "Ads/AdOverlay";
         public const string AD_BANNER = "Ads/AdBanner";
 
@@ -231,6 +235,8 @@ public static class ResourceCatalogue
             .Add(SPEEDOMETER, SpeedometerTemplate.Build)
             .Add(FPS_COUNT_WINDOW, FPSCountWindowTemplate.Build)
             .Add(SLIDER_CONTROL_WINDOW, SliderControlWindowTemplate.Build)
+            .Add(ASS_BATTLE_INFO_WINDOW, AssBattleInfoWindowTemplate.Build)
+            .Add(GET_DAMAGE_METER_WINDOW, GetDamageMeterWindowTemplate.Build)
             .Add(AD_OVERLAY, AdOverlayTemplate.Build)
             .Add(AD_BANNER, AdBannerTemplate.Build);
     }
