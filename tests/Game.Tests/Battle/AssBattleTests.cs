@@ -105,4 +105,19 @@ public sealed class AssBattleTests : IDisposable
         Assert.False(_run.Meter?.IsRunning ?? false);
         Assert.Equal(_run.Player.Health.StartHeath, _run.Player.Health.CurrentHeath);
     }
+
+    [Fact]
+    public void Clearing_the_level_takes_the_battle_windows_away_with_it()
+    {
+        _run.RunOntoTheStage();
+        _run.Fixture.World.StepUntil(() => _run.Meter is { IsRunning: true }, BattleRun.MAX_FRAMES);
+        var shown = _run.Fixture.Windows.GetWindow<AssBattleInfoWindow>()?.IsVisible();
+
+        _run.Fixture.Session.TryClear();
+        _run.Fixture.World.StepSeconds(1);
+
+        Assert.True(shown);
+        Assert.False(_run.Fixture.Windows.GetWindow<AssBattleInfoWindow>()!.IsVisible());
+        Assert.False(_run.Meter!.IsVisible());
+    }
 }

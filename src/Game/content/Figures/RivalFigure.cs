@@ -8,8 +8,8 @@ using M = Content.Figures.MannequinFigure;
 namespace Content.Figures;
 
 /// <summary>
-/// The battle rival: the judge's suited figure in a hot-pink sequin suit with a gold tie, dark shades, a tall gold
-/// crown and a pink feather boa, so that she reads at once as the heroine's opponent rather than the judge.
+/// The battle rival: the judge's suited figure in a hot-pink sequin suit with a gold tie, dark shades, a gold crown,
+/// a pink feather boa and a flared gold skirt, so that she reads at once as the heroine's opponent rather than the judge.
 /// </summary>
 public static class RivalFigure
 {
@@ -18,6 +18,7 @@ public static class RivalFigure
     private static readonly Material Gold = new("Rival gold", HeroinePaint.Rgb(1f, 0.8f, 0.3f));
     private static readonly Material Shades = new("Rival shades", HeroinePaint.Rgb(0.08f, 0.06f, 0.1f));
     private static readonly Material Boa = new("Rival boa", HeroinePaint.Rgb(1f, 0.55f, 0.8f));
+    private static readonly Material Skirt = new("Rival skirt", HeroinePaint.Rgb(1f, 0.78f, 0.3f));
     private static readonly Material Hair = new("Rival hair", HeroinePaint.Rgb(0.98f, 0.85f, 0.4f));
 
     /// <summary>Builds the rival under <paramref name="parent"/>, facing its +Z, with her animator on the figure.</summary>
@@ -36,8 +37,9 @@ public static class RivalFigure
             var angle = i * MathF.Tau / 5f;
             ItemShapes.Part(head, "CrownPoint" + i, Meshes.Cone, Gold, new Vector3(0.075f * MathF.Sin(angle), 0.36f, 0.075f * MathF.Cos(angle)), new Vector3(0.05f, 0.08f, 0.05f));
         }
-        var boa = ItemShapes.Part(chest, "Boa", Meshes.Cylinder, Boa, new Vector3(0f, 0.44f, 0f), new Vector3(0.36f, 0.07f, 0.3f));
-        boa.LocalEulerAngles = new Vector3(12f, 0f, 0f);
+        ItemShapes.Part(chest, "Boa", Meshes.Capsule, Boa, new Vector3(0f, 0.46f, 0.02f), new Vector3(0.5f, 0.09f, 0.32f)).LocalEulerAngles = new Vector3(0f, 0f, 90f);
+        var hips = skeleton.FindBone(M.HIPS)!;
+        ItemShapes.Part(hips, "Skirt", Meshes.Cone, Skirt, new Vector3(0f, -0.14f, 0f), new Vector3(0.62f, 0.4f, 0.5f));
         return animator;
     }
 }

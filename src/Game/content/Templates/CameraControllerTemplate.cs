@@ -19,7 +19,7 @@ public static class CameraControllerTemplate
 
     // The battle is filmed over the shoulder of the fighter whose turn it is (the heroine's side is the target's
     // left), aimed at the middle of the stage between them.
-    private static readonly Vector3 BattleCentre = new(0f, 1f, 0f);
+    private static readonly Vector3 BattleCentre = new(0f, 0.6f, 0f);
 
     public static SceneObject Build()
     {

@@ -10,12 +10,12 @@ namespace Content.Windows;
 /// </summary>
 public static class AssBattleInfoWindowTemplate
 {
-    private const float CARD_WIDTH = 460f;
+    private const float CARD_WIDTH = 420f;
     private const float CARD_HEIGHT = 170f;
-    private const float CARD_X = 24f;
+    private const float CARD_X = 48f;
     private const float CARD_Y = -170f;
     private const float PORTRAIT = 120f;
-    private const float BAR_WIDTH = 280f;
+    private const float BAR_WIDTH = 250f;
     private const float BAR_HEIGHT = 46f;
 
     private static readonly Vector4 CardColor = new(0.14f, 0.1f, 0.24f, 0.82f);

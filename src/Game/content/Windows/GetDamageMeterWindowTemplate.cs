@@ -26,7 +26,7 @@ public static class GetDamageMeterWindowTemplate
     {
         var window = WindowTemplate.Create<GetDamageMeterWindow>();
         var root = window.GetComponent<RectTransform>()!;
-        var meter = root.Child("Meter").Anchor(0.5f, 0.22f).Size(240f, 190f);
+        var meter = root.Child("Meter").Anchor(0.5f, 0.19f).Size(240f, 190f);
         meter.Transform.LocalScale = new Vector3(METER_SCALE, METER_SCALE, 1f);
         meter.AddImage(PanelColor, 24f).RaycastTarget = false;
 

@@ -12,10 +12,10 @@ public sealed class AssBattleInfoWindow : ParameterWindow<AssBattleParticipant, 
     public const string ENEMY_NAMES = "@enemy_names";
     public const string LEVEL_FORMAT = "Level {0}";
 
-    private static readonly CompositeFormat LevelFormat = CompositeFormat.Parse(LEVEL_FORMAT);
-
     private const float PORTRAIT_PUNCH = 0.25f;
     private const float PORTRAIT_PUNCH_DURATION = 0.5f;
+
+    private static readonly CompositeFormat LevelFormat = CompositeFormat.Parse(LEVEL_FORMAT);
 
     [Authored] private AssBattleHealthBar? _playerHealthInfo;
     [Authored] private AssBattleHealthBar? _opponentHealthInfo;

@@ -125,6 +125,12 @@ public sealed class AssBattleSystem : Behaviour
     protected override void OnDestroy()
     {
         _cameraSequence?.Kill();
+        // The windows outlive the level: the next level must not open under the last battle's bars.
+        if (Singleton<G>.Instance is { } root)
+        {
+            root.Windows.GetWindow<AssBattleInfoWindow>()?.Hide();
+            root.Windows.GetWindow<GetDamageMeterWindow>()?.Hide();
+        }
         if (_player is not null)
         {
             _player.Health.OnDeath -= Loose;
