@@ -12,7 +12,7 @@ internal static class BattleBursts
     public static ParticleSystem Hit() => Burst(SceneObject.CreateTemplate("BattleHit"), new Vector3(1f, 0.5f, 0.75f), new Vector3(1f, 0.85f, 0.9f), 18, 2.5f, 0.18f, 0.3f, 0.7f);
 
     /// <summary>A big gold starburst for a critical hit.</summary>
-    public static ParticleSystem CriticalHit() => Burst(SceneObject.CreateTemplate("BattleCriticalHit"), new Vector3(1f, 0.95f, 0.4f), new Vector3(1f, 0.35f, 0.2f), 80, 4f, 0.5f, 0.4f, 1.1f);
+    public static ParticleSystem CriticalHit() => Burst(SceneObject.CreateTemplate("BattleCriticalHit"), new Vector3(1f, 0.95f, 0.4f), new Vector3(1f, 0.35f, 0.2f), 70, 4f, 0.4f, 0.4f, 1f);
 
     /// <summary>Dust where a fighter drops.</summary>
     public static ParticleSystem Fall() => Burst(SceneObject.CreateTemplate("BattleFall"), new Vector3(0.75f, 0.7f, 0.68f), new Vector3(0.5f, 0.47f, 0.45f), 20, 1.4f, 0.4f, -0.05f, 1f);
