@@ -47,6 +47,9 @@ public sealed class Autopilot : Behaviour
     private const int BEST_PUSH = 5;
     private const float PUSH_MARGIN = 0.05f;
 
+    // The damage meter is tapped while its counter shows the best damage and will for a while yet.
+    private const float DAMAGE_MARGIN = 0.03f;
+
     // The speedometer is tapped every few frames, ten times a second: a quick finger, not a machine's.
     private const int TAP_INTERVAL = 6;
 
@@ -62,6 +65,7 @@ public sealed class Autopilot : Behaviour
     private PoseFinish? _poseFinish;
     private PoseSequenceWindow? _poseMeter;
     private global::Level? _level;
+    private AssBattleSystem? _battle;
     private TrackFrame _track = new(null);
     private float _laneMin;
     private float _laneMax;
@@ -94,6 +98,7 @@ public sealed class Autopilot : Behaviour
         _pieces.Clear();
         _pieces.AddRange(level.GetComponentsInChildren<AccessoryItem>(true));
         _poseFinish = level.GetComponentInChildren<PoseFinish>(true);
+        _battle = level.GetComponentInChildren<AssBattleSystem>(true);
         TargetZ = _track.ToTrack(character.Transform.Position).Z;
         input.PointerDown(ScreenCentre());
     }
@@ -124,6 +129,11 @@ public sealed class Autopilot : Behaviour
             Tap(_input, meter);
             return;
         }
+        if (_battle is { IsStarted: true })
+        {
+            TapDamage(_input, G.Instance.Windows.GetWindow<GetDamageMeterWindow>());
+            return;
+        }
         if (G.Instance.Windows.GetWindow<Speedometer>() is { } speedometer && speedometer.IsVisible())
         {
             TapSteadily(_input);
@@ -150,6 +160,23 @@ public sealed class Autopilot : Behaviour
         if (input.PointerHeld)
             input.PointerUp();
         else if (meter.WheelMultiplier == BEST_PUSH && meter.WheelValue >= ((BEST_PUSH - 1f) / BEST_PUSH) + PUSH_MARGIN)
+            input.PointerDown(ScreenCentre());
+    }
+
+    /// <summary>Stands still through the battle and taps the damage meter while its counter shows the hardest hit.</summary>
+    private static void TapDamage(ScriptedInput input, GetDamageMeterWindow? meter)
+    {
+        if (input.PointerHeld)
+        {
+            input.PointerUp();
+            return;
+        }
+        if (meter is not { IsRunning: true } || meter.DamageValues.Count == 0)
+            return;
+        var best = meter.DamageValues.Count - 1;
+        // The counter reaches that step while its phase is below this edge.
+        var edge = 1f - ((best - 1f) / GetDamageMeterWindow.MAX_MULTIPLIER);
+        if (meter.WheelMultiplier >= best && meter.CounterPhase < edge - DAMAGE_MARGIN)
             input.PointerDown(ScreenCentre());
     }
 

@@ -14,6 +14,7 @@ internal static class LevelEnding
     private const string BOSS = "BOSS";
     private const string LINE = "LINE";
     private const string POSE = "POSE";
+    private const string BATTLE = "BATTLE";
 
     /// <param name="level">The level as it stands at its end.</param>
     /// <param name="ended">Whether the level ended; a finish line is named only for an ended level, which nothing else ended.</param>
@@ -21,6 +22,8 @@ internal static class LevelEnding
     {
         if (level.GetComponentInChildren<DollTarget>(true) is { IsLaunched: true })
             return CHARGE;
+        if (level.GetComponentInChildren<AssBattleSystem>(true) is { IsStarted: true })
+            return BATTLE;
         var finishes = level.GetComponentsInChildren<VantleFinish>(true);
         // A failed check ends the level; a passed one ends it unless she walks on past it.
         foreach (var finish in finishes)

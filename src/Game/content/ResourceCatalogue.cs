@@ -177,6 +177,7 @@ public static class ResourceCatalogue
         public const string POOL = "Finishes/Pool";
         public const string TAP = "Finishes/Tap";
         public const string BED = "Finishes/Bed";
+        public const string BATTLE = "Finishes/Battle";
         public const string GENERATOR = "Finishes/Generator";
         public const string POSE = "Finishes/Pose";
         public const string FINISH_TRIGGER = "Track/FinishTrigger";
@@ -193,6 +194,7 @@ public static class ResourceCatalogue
             .Add(POOL, PoolFinishTemplate.Build)
             .Add(TAP, TapFinishTemplate.Build)
             .Add(BED, BedFinishTemplate.Build)
+            .Add(BATTLE, BattleFinishTemplate.Build)
             .Add(GENERATOR, FinishGeneratorTemplate.Build)
             .Add(POSE, PoseFinishTemplate.Build)
             .Add(FINISH_TRIGGER, FinishTemplates.BuildFinishTrigger)
@@ -224,6 +226,8 @@ public static class ResourceCatalogue
         public const string POSE_SEQUENCE_WINDOW = "UI/Windows/PoseSequenceWindow";
         public const string FPS_COUNT_WINDOW = "UI/Windows/FPSCountWindow";
         public const string SLIDER_CONTROL_WINDOW = "UI/Windows/SliderControlWindow";
+        public const string ASS_BATTLE_INFO_WINDOW = "UI/Windows/AssBattleInfoWindow";
+        public const string GET_DAMAGE_METER_WINDOW = "UI/Windows/GetDamageMeterWindow";
         public const string AD_OVERLAY = "Ads/AdOverlay";
         public const string AD_BANNER = "Ads/AdBanner";
 
@@ -243,6 +247,8 @@ public static class ResourceCatalogue
             .Add(POSE_SEQUENCE_WINDOW, PoseSequenceWindowTemplate.Build)
             .Add(FPS_COUNT_WINDOW, FPSCountWindowTemplate.Build)
             .Add(SLIDER_CONTROL_WINDOW, SliderControlWindowTemplate.Build)
+            .Add(ASS_BATTLE_INFO_WINDOW, AssBattleInfoWindowTemplate.Build)
+            .Add(GET_DAMAGE_METER_WINDOW, GetDamageMeterWindowTemplate.Build)
             .Add(AD_OVERLAY, AdOverlayTemplate.Build)
             .Add(AD_BANNER, AdBannerTemplate.Build);
     }

@@ -21,6 +21,10 @@ public static class CameraControllerTemplate
     /// <summary>Where the pose finish's camera stands from what it follows, in that object's axes.</summary>
     public static readonly Vector3 FinishPoseOffset = new(2.5f, 1.8f, 5f);
 
+    // The battle is filmed over the shoulder of the fighter whose turn it is (the heroine's side is the target's
+    // left), aimed at the middle of the stage between them.
+    private static readonly Vector3 BattleCentre = new(0f, 0.6f, 0f);
+
     public static SceneObject Build()
     {
         var root = SceneObject.CreateTemplate("CameraController");
@@ -38,8 +42,8 @@ public static class CameraControllerTemplate
             Item(cameras, CameraTypeEnum.START, new Vector3(1.5f, 2.2f, 5.5f), Chest, 0.3f),
             Item(cameras, CameraTypeEnum.PLAY, new Vector3(0f, 4.5f, -6.5f), new Vector3(0f, 1f, 4f), 0.25f, switchable: true),
             Item(cameras, CameraTypeEnum.FINISH, new Vector3(6f, 2.5f, 1f), Chest, 0.4f, switchable: true),
-            Item(cameras, CameraTypeEnum.BATTLE_PLAYER_TURN, new Vector3(1.8f, 2.6f, -4.5f), new Vector3(0f, 1.2f, 3f), 0.4f),
-            Item(cameras, CameraTypeEnum.BATTLE_ENEMY_TURN, new Vector3(-1.8f, 2.6f, 7f), Chest, 0.4f),
+            Item(cameras, CameraTypeEnum.BATTLE_PLAYER_TURN, new Vector3(-2.4f, 2.8f, -6f), BattleCentre, 0.4f),
+            Item(cameras, CameraTypeEnum.BATTLE_ENEMY_TURN, new Vector3(2.4f, 2.8f, -6f), BattleCentre, 0.4f),
             Item(cameras, CameraTypeEnum.POLE_SEQUENCE, new Vector3(5f, 4f, -2f), new Vector3(0f, 2f, 1f), 0.3f),
             Item(cameras, CameraTypeEnum.FINISH_DANCE, new Vector3(0f, 1.6f, 5.5f), new Vector3(0f, 1.1f, 0f), 0.4f, switchable: true),
             Item(cameras, CameraTypeEnum.DRONE_CAMERA, new Vector3(0f, 7f, -8f), new Vector3(0f, 0f, 6f), 0.3f),

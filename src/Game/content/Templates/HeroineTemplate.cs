@@ -22,6 +22,7 @@ public static class HeroineTemplate
     public const string VISUAL = "Visual";
     public const string CENSOR = "Censor";
     public const string PARTICLE_POINT = "ParticlePoint";
+    public const string ASS_POINT = "AssPoint";
 
     public const float HEIGHT = 2f;
     private const float RADIUS = 0.3f;
@@ -30,6 +31,9 @@ public static class HeroineTemplate
     private const float STICKER_RADIUS = 0.32f;
     private const float RIG_RADIUS = 0.3f;
     private const float RIG_SPEED = 1f;
+
+    /// <summary>Her battle damage for each step of the damage meter, 0 to 7.</summary>
+    public static readonly IReadOnlyList<int> BattleDamages = [5, 8, 10, 13, 16, 20, 25, 30];
 
     private static readonly Vector4 StarColor = HeroinePaint.Rgb(1f, 0.85f, 0.2f);
     private static readonly Vector4 HeartColor = HeroinePaint.Rgb(1f, 0.35f, 0.6f);
@@ -63,6 +67,7 @@ public static class HeroineTemplate
         root.AddComponent<PlayerSkinChanger>().Setup(body, Bone(skeleton, S.HAIR_POINT), null);
         root.AddComponent<CharacterDressOff>().Setup(HeroineShowClips.Spin(), false);
         AddTileJump(root);
+        AddBattle(root, visual);
         root.AddComponent<Character>();
         return root;
     }
@@ -87,6 +92,17 @@ public static class HeroineTemplate
         jump.sideJumpAmount = TileJumpTemplate.STONE_SIDE;
         jump.clothThrow = ClothRoadPartTemplate.Build();
         root.AddComponent<CharacterJumpSidewaysProgression>().cloth = jump.clothThrow.SceneObject;
+    }
+
+    // The twerk battle fighter: her health, her hits and her clip events beside the animator.
+    private static void AddBattle(SceneObject root, SceneObject visual)
+    {
+        visual.AddComponent<ParticipantAnimationEvents>();
+        root.AddComponent<HealthAssBattleParticipant>();
+        root.AddComponent<CharacterBattleCommands>();
+        var assPoint = new SceneObject(ASS_POINT, root.Transform).Transform;
+        assPoint.LocalPosition = new Vector3(0f, 0.85f, -0.4f);
+        root.AddComponent<PlayerAssBattleParticipant>().Setup([.. BattleDamages], BattleBursts.Hit(), BattleBursts.CriticalHit(), BattleBursts.Fall(), assPoint);
     }
 
     // The drone rig: hand targets above her head in her own frame, and the solver that reaches for them.
