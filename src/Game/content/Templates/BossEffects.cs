@@ -1,7 +1,6 @@
 using System.Numerics;
 using Engine.Core;
 using Engine.Rendering;
-using Engine.Tweening;
 
 namespace Content.Templates;
 
@@ -40,29 +39,5 @@ internal static class BossEffects
     }
 
     private static ParticleSystem Burst(Transform parent, string name, Vector3 from, Vector3 to, int count, float speed, float size, float gravity, float lifetime)
-    {
-        var particles = new SceneObject(name, parent).AddComponent<ParticleSystem>();
-        particles.PlayOnAwake = false;
-        particles.Loop = false;
-        particles.Duration = 0.1f;
-        particles.StartLifetime = lifetime;
-        particles.StartSpeed = speed;
-        particles.StartSize = size;
-        particles.GravityModifier = gravity;
-        particles.EmissionRate = 0f;
-        particles.Bursts = count > 0 ? [new ParticleBurst(0f, count)] : [];
-        particles.Shape = ParticleShape.Sphere;
-        particles.ShapeRadius = 0.3f;
-        particles.MaxParticles = Math.Max(count, 1);
-        particles.SimulationSpace = ParticleSimulationSpace.World;
-        particles.SizeOverLifetime = new Curve(new CurveKey(0f, 0.6f), new CurveKey(0.2f, 1f), new CurveKey(1f, 0f));
-        var fade = new Gradient();
-        fade.ColorKeys.Add(new GradientColorKey(from, 0f));
-        fade.ColorKeys.Add(new GradientColorKey(to, 1f));
-        fade.AlphaKeys.Add(new GradientAlphaKey(1f, 0.5f));
-        fade.AlphaKeys.Add(new GradientAlphaKey(0f, 1f));
-        particles.ColorOverLifetime = fade;
-        particles.SharedMaterial = new Material(name, Vector4.One) { Transparent = true, Unlit = true };
-        return particles;
-    }
+        => new OneShotBurst(count, lifetime, speed, size) { Gravity = gravity, Radius = 0.3f }.AddFadingTo(new SceneObject(name, parent), from, to, startScale: 0.6f);
 }

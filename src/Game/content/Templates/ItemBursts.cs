@@ -1,7 +1,6 @@
 using System.Numerics;
 using Engine.Core;
 using Engine.Rendering;
-using Engine.Tweening;
 
 namespace Content.Templates;
 
@@ -13,16 +12,5 @@ internal static class ItemBursts
     public static ParticleSystem Puff() => Burst("ItemPuff", new Vector3(0.4f, 0.3f, 0.45f), new Vector3(0.25f, 0.22f, 0.28f), 10, 0.8f, 0.35f, -0.05f, 0.9f);
 
     private static ParticleSystem Burst(string name, Vector3 from, Vector3 to, int count, float speed, float size, float gravity, float lifetime)
-    {
-        var particles = new OneShotBurst(count, lifetime, speed, size) { Gravity = gravity }.AddTo(SceneObject.CreateTemplate(name));
-        particles.SizeOverLifetime = new Curve(new CurveKey(0f, 0.5f), new CurveKey(0.2f, 1f), new CurveKey(1f, 0f));
-        var fade = new Gradient();
-        fade.ColorKeys.Add(new GradientColorKey(from, 0f));
-        fade.ColorKeys.Add(new GradientColorKey(to, 1f));
-        fade.AlphaKeys.Add(new GradientAlphaKey(1f, 0.5f));
-        fade.AlphaKeys.Add(new GradientAlphaKey(0f, 1f));
-        particles.ColorOverLifetime = fade;
-        particles.SharedMaterial = new Material(name, Vector4.One) { Transparent = true, Unlit = true };
-        return particles;
-    }
+        => new OneShotBurst(count, lifetime, speed, size) { Gravity = gravity }.AddFadingTo(SceneObject.CreateTemplate(name), from, to);
 }
