@@ -37,25 +37,10 @@ public sealed class GetDamageMeterWindow : ParameterWindow<int[]>
     public event Action<int>? OnClicked;
 
     /// <summary>Where the arrow is, from 0 at the left end to 1 at the right end: it starts right and slides back and forth.</summary>
-    public float WheelValue
-    {
-        get
-        {
-            var f = LocalTime % 2f;
-            return f <= 1f ? 1f - f : f - 1f;
-        }
-    }
+    public float WheelValue => TriangleWave.At(LocalTime);
 
     /// <summary>The counter's own phase: twice the arrow's speed, from 1 down to 0 and back.</summary>
-    public float CounterPhase
-    {
-        get
-        {
-            var x2 = 2f * LocalTime;
-            var g = x2 % 1f;
-            return x2 % 2f <= 1f ? 1f - g : g;
-        }
-    }
+    public float CounterPhase => TriangleWave.At(2f * LocalTime);
 
     /// <summary>What a tap gives now: 0 when the counter's phase is 1, up to 7 when it is 0.</summary>
     public int WheelMultiplier => (int)MathF.Ceiling(MAX_MULTIPLIER * (1f - CounterPhase));

@@ -33,15 +33,7 @@ public class FinalSequenceMeterWindow : ParameterlessWindow
     public event Action<int>? OnClicked;
 
     /// <summary>Where the arrow is, from 0 at the left end to 1 at the right end: it starts right and slides back and forth.</summary>
-    public float WheelValue
-    {
-        get
-        {
-            // A triangle wave over the phase: 1 - f on the way left, f - 1 on the way back, with no jump at f = 1.
-            var f = LocalTime % 2f;
-            return f <= 1f ? 1f - f : f - 1f;
-        }
-    }
+    public float WheelValue => TriangleWave.At(LocalTime);
 
     /// <summary>What a tap gives now: 1 to 5, one per bar from the left.</summary>
     /// <remarks>At the very left end (value 0) it still gives 1: a 0 would read as "not tapped yet".</remarks>
