@@ -1,5 +1,7 @@
 using System.Numerics;
 using Content;
+using Engine.Core;
+using Engine.Rendering;
 using Game.Tests.Loop;
 
 namespace Game.Tests.Finishes;
@@ -102,6 +104,9 @@ public sealed class BedFinishTests : IDisposable
         var skin = _level.Character.SkinCharacter;
         Assert.True(skin.AccessoriesCount >= 3, $"she wears {skin.AccessoriesCount} pieces");
         Assert.Equal(1f, skin.GoodFinishSkinPercent());
+        // Each pickup's sparkle goes once it has played.
+        _fixture.World.StepSeconds(2);
+        Assert.DoesNotContain(EngineObject.FindObjectsOfType<ParticleSystem>(), static p => p.SceneObject.Name.StartsWith("ItemSparkle", StringComparison.Ordinal));
     }
 
     private List<FinishSkin> Pieces()

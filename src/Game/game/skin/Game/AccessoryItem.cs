@@ -1,5 +1,6 @@
 using Engine.Core;
 using Engine.Physics;
+using Engine.Rendering;
 using Quaternion = System.Numerics.Quaternion;
 
 namespace Game;
@@ -19,7 +20,12 @@ public sealed class AccessoryItem : Behaviour
         if (accessory is not null)
             character.SkinCharacter.AddAccessory(accessory);
         if (particle is not null)
-            Instantiate(particle, other.Bounds.Center, Quaternion.Identity);
+        {
+            var burst = Instantiate(particle, other.Bounds.Center, Quaternion.Identity);
+            // The burst stands in the scene, not under the level: it goes once it has played.
+            if (burst.GetComponent<ParticleSystem>() is { } played)
+                Destroy(burst, played.Duration + played.StartLifetime);
+        }
         Destroy(SceneObject);
     }
 }
