@@ -98,6 +98,21 @@ public sealed class TapDressingFinishTests : IDisposable
     }
 
     [Fact]
+    public void A_finish_destroyed_while_she_taps_leaves_neither_the_slow_motion_nor_the_speedometer()
+    {
+        _finish.Init();
+        _fixture.World.StepUntil(() => _fixture.Windows.GetWindow<Speedometer>() is { } window && window.IsVisible(), 600);
+        var slowed = Time.TimeScale;
+
+        Engine.Core.EngineObject.Destroy(_finish.SceneObject);
+        _fixture.World.Step(60);
+
+        Assert.Equal(0.3f, slowed);
+        Assert.Equal(1f, Time.TimeScale);
+        Assert.False(_fixture.Windows.GetWindow<Speedometer>()!.IsVisible());
+    }
+
+    [Fact]
     public void Without_taps_the_needle_stays_empty_and_the_won_level_pays_nothing()
     {
         _finish.Init();

@@ -24,6 +24,7 @@ public sealed class TapDressingFinish : DanceFinish
     [Authored] private ParticleSystem? _badVFX;
 
     private Skin.SkinList? _skinSet;
+    private bool _tapping;
     private FinishSkin[] _pieces = [];
     private int _scoreMultiplier = 1;
     private float _dressTime;
@@ -93,23 +94,27 @@ public sealed class TapDressingFinish : DanceFinish
         _speedometer.OnFullFilling += StopTapping;
         Character.View.SetZoneAnimation(true, _walkingAnimation ?? throw new InvalidOperationException($"{Name} has no walking clip."), 1f);
         Time.TimeScale = TAPPING_TIME_SCALE;
+        _tapping = true;
     }
 
     protected override void OnReachPodium()
     {
         // The window outlives the level: none of this finish's handlers may stay on it.
-        if (_speedometer.IsAlive())
-        {
-            _speedometer.OnFilling -= SetSkin;
-            _speedometer.OnFullFilling -= StopTapping;
-            _speedometer.Hide();
-        }
         Character.View.SetZoneAnimation(false);
-        Time.TimeScale = 1f;
+        StopTapping();
+    }
+
+    // A level torn down mid-tapping leaves neither the slow motion nor the window behind.
+    protected override void OnDestroy()
+    {
+        base.OnDestroy();
+        if (_tapping)
+            StopTapping();
     }
 
     private void StopTapping()
     {
+        _tapping = false;
         if (_speedometer.IsAlive())
         {
             _speedometer.OnFilling -= SetSkin;
