@@ -79,5 +79,26 @@ public sealed class Material
 
     public void SetTexture(string name, Sprite? texture) => _textures[name] = texture;
 
+    /// <summary>
+    /// Sets every colour and float that both <paramref name="start"/> and <paramref name="end"/> hold to their blend
+    /// by <paramref name="t"/>, clamped to 0..1.
+    /// </summary>
+    public void Lerp(Material start, Material end, float t)
+    {
+        ArgumentNullException.ThrowIfNull(start);
+        ArgumentNullException.ThrowIfNull(end);
+        t = Math.Clamp(t, 0f, 1f);
+        foreach (var (key, from) in start._colors)
+        {
+            if (end._colors.TryGetValue(key, out var to))
+                _colors[key] = Vector4.Lerp(from, to, t);
+        }
+        foreach (var (key, from) in start._floats)
+        {
+            if (end._floats.TryGetValue(key, out var to))
+                _floats[key] = from + ((to - from) * t);
+        }
+    }
+
     public override string ToString() => Name;
 }

@@ -80,7 +80,7 @@ public static class FinishTemplates
         return root;
     }
 
-    /// <summary>The trigger line before a stage: the heroine crossing it starts the finish.</summary>
+    /// <summary>The trigger line before a stage: the heroine crossing it starts the finish and settles the level's sky.</summary>
     internal static void AddEntry(Transform parent, VantleFinish finish)
     {
         var entry = new SceneObject("Entry", parent);
@@ -90,6 +90,7 @@ public static class FinishTemplates
         trigger.Size = new Vector3(0.5f, 3f, 8f);
         trigger.Center = new Vector3(0f, 1.5f, 0f);
         entry.AddComponent<CharacterTriggerEvents>().OnEnter.Persistent.Add(new PersistentListener(finish, nameof(VantleFinish.Init)));
+        entry.AddComponent<Game.FinalizeTendencyTrigger>();
     }
 
     internal static Transform Point(Transform parent, string name, Vector3 position)

@@ -43,7 +43,9 @@ internal static class ItemShapes
         tip.LocalEulerAngles = new Vector3(180f, 0f, 0f);
         Part(view, "Leaves", Meshes.Cone, Leaf, new Vector3(0f, CENTRE_HEIGHT + 0.3f, 0f), new Vector3(0.5f, 0.1f, 0.5f));
         Part(view, "Stem", Meshes.Cylinder, Leaf, new Vector3(0f, CENTRE_HEIGHT + 0.42f, 0f), new Vector3(0.06f, 0.16f, 0.06f));
-        Part(view, "Glow", Meshes.Sphere, Glow, new Vector3(0f, CENTRE_HEIGHT, 0f), new Vector3(0.9f, 0.9f, 0.9f)).GetComponent<MeshRenderer>()!.CastShadows = false;
+        var glow = Part(view, "Glow", Meshes.Sphere, Glow, new Vector3(0f, CENTRE_HEIGHT, 0f), new Vector3(0.9f, 0.9f, 0.9f));
+        glow.GetComponent<MeshRenderer>()!.CastShadows = false;
+        glow.SceneObject.AddComponent<Game.SinusScaling>();
     }
 
     public static void SpikyBall(Transform view)

@@ -7,7 +7,7 @@ namespace Content.Templates;
 
 /// <summary>
 /// The pieces on the runway's floor that change how she moves: "Track/TurnTrigger" on a corner pad,
-/// "Track/Booster" and "Track/JumpBooster", glowing pads that push her on, and "Track/VelocityReset",
+/// "Track/Booster" and "Track/JumpBooster", glowing pads that push her on with a sparkle, and "Track/VelocityReset",
 /// the line that takes every push away.
 /// </summary>
 public static class MovementPadTemplates
@@ -89,6 +89,9 @@ public static class MovementPadTemplates
         var booster = root.AddComponent<Game.CharacterVelocityBooster>();
         booster.Setup(Vector3.UnitX, BOOST_STRENGTH);
         booster.time = BOOST_TIME;
+        var sparkle = ItemBursts.Sparkle();
+        sparkle.PlayOnAwake = true;
+        root.AddComponent<Game.ParticleTrigger>().Setup(sparkle.SceneObject);
 
         var top = PAD_HEIGHT + 0.005f;
         TrackPieceParts.Mark(root.Transform, "Halo", TrackMeshes.FloorQuad, look.Halo,

@@ -8,7 +8,8 @@ namespace Content.Templates;
 /// <summary>
 /// Lays out a level's runway from its plan: the segments and square corners the heroine runs on, their edges,
 /// the ground under and around them, a turn trigger at every corner, and the location's scenery along both
-/// sides. Everything goes under the level's root, with a <see cref="Game.RunwayPath"/> on the root.
+/// sides. Everything goes under the level's root, with a <see cref="Game.RunwayPath"/> on the root and the sky that
+/// follows her score.
 /// </summary>
 internal sealed class RunwayLayout
 {
@@ -53,6 +54,7 @@ internal sealed class RunwayLayout
         var layout = new RunwayLayout(root, plan, templates);
         layout.Trace();
         layout.Lay();
+        layout.Sky();
         return layout._path;
     }
 
@@ -177,6 +179,23 @@ internal sealed class RunwayLayout
         renderer.Mesh = Meshes.Box;
         renderer.SharedMaterial = _decoration.Ground;
         ground.AddComponent<BoxCollider>();
+    }
+
+    /// <summary>
+    /// The location's sky, which blends from its losing to its winning look as her score rises: the level's tendency
+    /// (one the level file declares, or a new one following her score) drives it.
+    /// </summary>
+    private void Sky()
+    {
+        var sky = _root.AddComponent<Game.SkyboxMaterialLerp>();
+        LocationsTemplate.SetTendencyLooks(sky, _plan.Location);
+        var tendency = _root.GetComponent<Game.LevelTendency>();
+        if (tendency is null)
+        {
+            tendency = _root.AddComponent<Game.LevelTendency>();
+            tendency.FromPlayerScore = true;
+        }
+        tendency.SkyboxMaterialLerp = sky;
     }
 
     /// <summary>The location's props in turn on both sides, facing the runway, and one on the outside of each corner.</summary>
