@@ -18,7 +18,7 @@ public static class BalanceScaleWindowTemplate
     private const float ARROW_SIZE = 56f;
 
     // Over her head in her own axes; the arc's top then sits a little above that point on the screen.
-    private static readonly Vector3 HeadOffset = new(0f, 2.4f, 0f);
+    internal static readonly Vector3 HeadOffset = new(0f, 2.4f, 0f);
     private static readonly Vector4 ArrowColor = new(1f, 0.97f, 0.92f, 1f);
 
     public static SceneObject Build()

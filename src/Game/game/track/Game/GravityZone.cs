@@ -7,7 +7,7 @@ namespace Game;
 
 /// <summary>
 /// Pulls the heroine down harder while she is inside, in place of her own gravity; leaving takes the pull's vertical
-/// speed away and keeps whatever pushes her along.
+/// speed away, keeps whatever pushes her along and gives her own gravity back.
 /// </summary>
 public sealed class GravityZone : Behaviour
 {
@@ -38,6 +38,8 @@ public sealed class GravityZone : Behaviour
         if (!other.CompareTag(PLAYER_TAG) || !_movement.IsAlive() || other.GetComponent<CharacterRigidbodyForwardMovement>() != _movement)
             return;
         _movement.AdditionalVelocity = _movement.AdditionalVelocity with { Y = 0f };
+        // Without it she would run on over every later drop as if the ground were there.
+        _movement.IsAffectedByGravity = true;
         _movement = null;
     }
 }
