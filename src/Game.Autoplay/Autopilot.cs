@@ -9,7 +9,8 @@ namespace Game.Autoplay;
 /// <summary>
 /// Plays the running level through the pointer only: holds it to run and drags sideways to steer toward the
 /// lane with the best things ahead (good items and good outfit pieces), away from bad ones, walls it cannot break and
-/// the landing marks of the boss's shots, staying on the runway; it taps the meters and the speedometer.
+/// the landing marks of the boss's shots and pits, staying on the runway; on a balance beam it drags against her lean; it
+/// taps the meters and the speedometer.
 /// </summary>
 public sealed class Autopilot : Behaviour
 {
@@ -34,6 +35,9 @@ public sealed class Autopilot : Behaviour
     private const float BAD_VALUE = -2f;
     private const float WALL_VALUE = -20f;
     private const float MOVE_COST = 0.02f;
+
+    // Each frame on a beam the drag takes this share of her lean back.
+    private const float BALANCE_GAIN = 0.3f;
 
     // Things to avoid count as wider, things to take as narrower, so that she keeps clear of edges.
     private const float AVOID_MARGIN = 0.25f;
@@ -60,6 +64,8 @@ public sealed class Autopilot : Behaviour
     private readonly List<ScoreItem> _items = [];
     private readonly List<BrickWall> _walls = [];
     private readonly List<AccessoryItem> _pieces = [];
+    private readonly List<BalanceZone> _beams = [];
+    private readonly List<Collider> _pits = [];
     private readonly List<(Bounds Bounds, float Worth, float Margin)> _ahead = [];
     private ScriptedInput? _input;
     private PoseFinish? _poseFinish;
@@ -97,6 +103,14 @@ public sealed class Autopilot : Behaviour
         _walls.AddRange(level.GetComponentsInChildren<BrickWall>(true));
         _pieces.Clear();
         _pieces.AddRange(level.GetComponentsInChildren<AccessoryItem>(true));
+        _beams.Clear();
+        _beams.AddRange(level.GetComponentsInChildren<BalanceZone>(true));
+        _pits.Clear();
+        foreach (var pit in level.GetComponentsInChildren<DefeatZone>(true))
+        {
+            if (pit.GetComponent<Collider>() is { } collider)
+                _pits.Add(collider);
+        }
         _poseFinish = level.GetComponentInChildren<PoseFinish>(true);
         _battle = level.GetComponentInChildren<AssBattleSystem>(true);
         TargetZ = _track.ToTrack(character.Transform.Position).Z;
@@ -143,6 +157,11 @@ public sealed class Autopilot : Behaviour
         {
             if (!_input.PointerHeld)
                 _input.PointerDown(ScreenCentre());
+            return;
+        }
+        if (_beams.Find(static beam => beam.IsAlive() && beam.IsBalancing) is { } balancing)
+        {
+            Balance(_input, balancing.CurrentValue);
             return;
         }
         var here = _track.ToTrack(character.Transform.Position);
@@ -214,6 +233,21 @@ public sealed class Autopilot : Behaviour
             input.PointerDown(ScreenCentre());
     }
 
+    /// <summary>Drags toward the side she leans away from: a lean to the left (positive) is taken back by a drag to the right.</summary>
+    private static void Balance(ScriptedInput input, float lean)
+    {
+        if (!input.PointerHeld)
+            input.PointerDown(ScreenCentre());
+        var next = input.PointerPosition + new Vector2(BALANCE_GAIN * lean * Screen.Width, 0f);
+        if (MathF.Abs(next.X - (Screen.Width / 2f)) > GRIP_BAND * Screen.Width)
+        {
+            input.PointerUp();
+            input.PointerDown(ScreenCentre());
+            return;
+        }
+        input.MovePointer(next);
+    }
+
     private void Steer(Character character, float z)
     {
         var input = _input!;
@@ -273,6 +307,11 @@ public sealed class Autopilot : Behaviour
         {
             if (wall.IsAlive() && wall.SceneObject.ActiveInHierarchy && wall.Collider.Enabled && !CanBreak(wall, score))
                 AddIfAhead(_track.ToTrack(wall.Collider.Bounds), here, WALL_VALUE, AVOID_MARGIN);
+        }
+        foreach (var pit in _pits)
+        {
+            if (pit.IsAlive() && pit.Enabled && pit.SceneObject.ActiveInHierarchy)
+                AddIfAhead(_track.ToTrack(pit.Bounds), here, WALL_VALUE, AVOID_MARGIN);
         }
         GatherShots(here);
     }

@@ -78,6 +78,11 @@ public static class ResourceCatalogue
         public const string PROGRESS_ITEM = "Track/ProgressItem";
         public const string CLOTH_RAIL = "Track/ClothRail";
         public const string PHOTOGRAPHER = "Track/Photographer";
+        public const string BALANCE_BEAM = "Track/BalanceBeam";
+        public const string PIT = "Track/Pit";
+        public const string GRAVITY_ZONE = "Track/GravityZone";
+        public const string AUTO_MOVE_ZONE = "Track/AutoMoveZone";
+        public const string PUSH_ZONE = "Track/PushZone";
 
         public static ResourceKind Kind { get; } = new ResourceKind("Track items")
             .Add(GOOD_ITEM, ScoreItemTemplate.BuildGoodItem)
@@ -99,7 +104,12 @@ public static class ResourceCatalogue
             .Add(SCORE_TRIGGER, TrackItemPieceTemplates.BuildScoreTrigger)
             .Add(PROGRESS_ITEM, TrackItemPieceTemplates.BuildProgressItem)
             .Add(CLOTH_RAIL, TrackItemPieceTemplates.BuildClothRail)
-            .Add(PHOTOGRAPHER, PhotographerTemplate.Build);
+            .Add(PHOTOGRAPHER, PhotographerTemplate.Build)
+            .Add(BALANCE_BEAM, TrackZoneTemplates.BuildBalanceBeam)
+            .Add(PIT, TrackZoneTemplates.BuildPit)
+            .Add(GRAVITY_ZONE, TrackZoneTemplates.BuildGravityZone)
+            .Add(AUTO_MOVE_ZONE, TrackZoneTemplates.BuildAutoMoveZone)
+            .Add(PUSH_ZONE, TrackZoneTemplates.BuildPushZone);
     }
 
     /// <summary>What stands in her way: walls, dolls, the pole and the clothes turret with what it throws.</summary>
@@ -228,6 +238,7 @@ public static class ResourceCatalogue
         public const string SLIDER_CONTROL_WINDOW = "UI/Windows/SliderControlWindow";
         public const string ASS_BATTLE_INFO_WINDOW = "UI/Windows/AssBattleInfoWindow";
         public const string GET_DAMAGE_METER_WINDOW = "UI/Windows/GetDamageMeterWindow";
+        public const string BALANCE_SCALE_WINDOW = "UI/Windows/BalanceScaleWindow";
         public const string AD_OVERLAY = "Ads/AdOverlay";
         public const string AD_BANNER = "Ads/AdBanner";
 
@@ -249,6 +260,7 @@ public static class ResourceCatalogue
             .Add(SLIDER_CONTROL_WINDOW, SliderControlWindowTemplate.Build)
             .Add(ASS_BATTLE_INFO_WINDOW, AssBattleInfoWindowTemplate.Build)
             .Add(GET_DAMAGE_METER_WINDOW, GetDamageMeterWindowTemplate.Build)
+            .Add(BALANCE_SCALE_WINDOW, BalanceScaleWindowTemplate.Build)
             .Add(AD_OVERLAY, AdOverlayTemplate.Build)
             .Add(AD_BANNER, AdBannerTemplate.Build);
     }

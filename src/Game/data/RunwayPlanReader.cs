@@ -13,7 +13,7 @@ internal static class RunwayPlanReader
 
     public static RunwayPlan Read(LevelJson json, IReadOnlyCollection<string> locations)
     {
-        json.Keys("location", "width", "start", "length", "segments", "runoff");
+        json.Keys("location", "width", "start", "length", "segments", "runoff", "gaps");
         var location = json.Get("location");
         if (!locations.Contains(location.String()))
             throw location.Error("unknown location \"" + location.String() + "\"; expected one of " + string.Join(", ", locations));
@@ -25,7 +25,36 @@ internal static class RunwayPlanReader
         if (hasLength == hasSegments)
             throw json.Error("give either \"length\" or \"segments\"");
         var segments = hasLength ? [new RunwaySegment(0f, InRange(lengthJson, width, MAX_LENGTH))] : Segments(segmentsJson, width);
-        return new RunwayPlan(location.String(), width, start, segments, runoff);
+        var gaps = json.TryGet("gaps", out var gapsJson) ? Gaps(gapsJson, width, start, FirstSegmentEnd(start, width, segments)) : [];
+        return new RunwayPlan(location.String(), width, start, segments, runoff) { Gaps = gaps };
+    }
+
+    // The first segment's own stretch: a corner pad after it takes half the width off its end.
+    private static float FirstSegmentEnd(float start, float width, List<RunwaySegment> segments)
+        => start + segments[0].Length - (segments.Count > 1 ? width / 2f : 0f);
+
+    private static List<RunwayGap> Gaps(LevelJson json, float width, float start, float end)
+    {
+        var gaps = new List<RunwayGap>();
+        var half = width / 2f;
+        foreach (var item in json.Items())
+        {
+            item.Keys("at", "length", "offset", "width");
+            var at = item.Get("at").Float();
+            var length = item.Get("length").Float();
+            if (length <= 0f)
+                throw item.Get("length").Error("expected a length above 0");
+            if (at < start || at + length > end)
+                throw item.Error("a gap lies on the first segment, from " + start + " to " + end);
+            if (gaps.Count > 0 && at < gaps[^1].End)
+                throw item.Get("at").Error("gaps go in order along the track and must not overlap");
+            var offset = item.TryGet("offset", out var offsetJson) ? offsetJson.Float() : 0f;
+            var across = item.TryGet("width", out var widthJson) ? InRange(widthJson, 0.1f, width) : width;
+            if (MathF.Abs(offset) + (across / 2f) > half + 1e-4f)
+                throw item.Error("the gap reaches past the runway's side");
+            gaps.Add(new RunwayGap(at, length, offset, across));
+        }
+        return gaps;
     }
 
     private static List<RunwaySegment> Segments(LevelJson json, float width)

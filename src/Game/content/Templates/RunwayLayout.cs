@@ -24,6 +24,9 @@ internal sealed class RunwayLayout
     private const float GROUND_SIDE = 40f;
     private const float GROUND_BEFORE = 18f;
 
+    // Closer than this a hole counts as reaching the runway's side, and a slab as empty.
+    private const float GAP_TOUCH = 1e-3f;
+
     // Scenery stands this far out from the runway's side, every SCENERY_SPACING along the line, clear of corners.
     private const float SCENERY_OUT = 2f;
     private const float SCENERY_SPACING = 12f;
@@ -86,6 +89,11 @@ internal sealed class RunwayLayout
             var to = _path.Lengths[i] - (i < count - 1 ? HalfWidth : 0f);
             var centre = start + (forward * ((from + to) / 2f));
             var name = i == 0 ? RUNWAY : RUNWAY + " " + i;
+            if (i == 0 && _plan.Gaps.Count > 0)
+            {
+                LayAroundGaps(edges, from, to);
+                continue;
+            }
             Slab(_root.Transform, name, centre, _path.Yaws[i], new Vector3(to - from, THICKNESS, _plan.Width));
             foreach (var side in (ReadOnlySpan<float>)[1f, -1f])
             {
@@ -97,6 +105,55 @@ internal sealed class RunwayLayout
         }
         Ground();
         Scenery();
+    }
+
+    /// <summary>
+    /// The first segment with its holes: whole slabs between them, strips beside each one, and its edges broken where a
+    /// hole reaches the side. It has no corner pad before it.
+    /// </summary>
+    private void LayAroundGaps(Transform edges, float from, float to)
+    {
+        var along = from;
+        var part = 0;
+        foreach (var gap in _plan.Gaps)
+        {
+            var at = gap.At - _plan.Start;
+            var end = gap.End - _plan.Start;
+            RunwayPart(ref part, along, at, -HalfWidth, HalfWidth);
+            RunwayPart(ref part, at, end, gap.Left, HalfWidth);
+            RunwayPart(ref part, at, end, -HalfWidth, gap.Right);
+            along = end;
+        }
+        RunwayPart(ref part, along, to, -HalfWidth, HalfWidth);
+        foreach (var side in (ReadOnlySpan<float>)[1f, -1f])
+        {
+            var edgeFrom = from - EDGE_WIDTH;
+            foreach (var gap in _plan.Gaps)
+            {
+                if ((side > 0f ? gap.Left : -gap.Right) < HalfWidth - GAP_TOUCH)
+                    continue;
+                EdgePart(edges, side, edgeFrom, gap.At - _plan.Start);
+                edgeFrom = gap.End - _plan.Start;
+            }
+            EdgePart(edges, side, edgeFrom, to + EDGE_WIDTH);
+        }
+    }
+
+    // A slab of the first segment over [from, to] along it and [right, left] across it; nothing when either span is empty.
+    private void RunwayPart(ref int part, float from, float to, float right, float left)
+    {
+        if (to - from < GAP_TOUCH || left - right < GAP_TOUCH)
+            return;
+        var centre = _path.Origin + (_path.Forward(0) * ((from + to) / 2f)) + (_path.Left(0) * ((left + right) / 2f));
+        Slab(_root.Transform, part++ == 0 ? RUNWAY : RUNWAY + " part " + part, centre, _path.Yaws[0], new Vector3(to - from, THICKNESS, left - right));
+    }
+
+    private void EdgePart(Transform edges, float side, float from, float to)
+    {
+        if (to - from < GAP_TOUCH)
+            return;
+        var centre = _path.Origin + (_path.Forward(0) * ((from + to) / 2f)) + (_path.Left(0) * side * (HalfWidth + (EDGE_WIDTH / 2f)));
+        Edge(edges, centre, _path.Yaws[0], to - from);
     }
 
     /// <summary>
@@ -171,10 +228,25 @@ internal sealed class RunwayLayout
                 }
             }
         }
+        // The holes of the first segment, which runs along +X: the ground is cut under each, in strips beside it.
+        var x = min.X;
+        foreach (var gap in _plan.Gaps)
+        {
+            GroundPart(x, gap.At, min.Z, max.Z);
+            GroundPart(gap.At, gap.End, min.Z, gap.Right);
+            GroundPart(gap.At, gap.End, gap.Left, max.Z);
+            x = gap.End;
+        }
+        GroundPart(x, max.X, min.Z, max.Z);
+    }
+
+    private void GroundPart(float minX, float maxX, float minZ, float maxZ)
+    {
+        if (maxX - minX < GAP_TOUCH || maxZ - minZ < GAP_TOUCH)
+            return;
         var ground = new SceneObject("Ground", _root.Transform) { Layer = TrackLayers.Ground };
-        var centre = (min + max) / 2f;
-        ground.Transform.LocalPosition = new Vector3(centre.X, GROUND_TOP - (GROUND_THICKNESS / 2f), centre.Z);
-        ground.Transform.LocalScale = new Vector3(max.X - min.X, GROUND_THICKNESS, max.Z - min.Z);
+        ground.Transform.LocalPosition = new Vector3((minX + maxX) / 2f, GROUND_TOP - (GROUND_THICKNESS / 2f), (minZ + maxZ) / 2f);
+        ground.Transform.LocalScale = new Vector3(maxX - minX, GROUND_THICKNESS, maxZ - minZ);
         var renderer = ground.AddComponent<MeshRenderer>();
         renderer.Mesh = Meshes.Box;
         renderer.SharedMaterial = _decoration.Ground;
