@@ -26,6 +26,13 @@ public sealed class LootMoney : LootBase
     /// <summary>The counter the coin syncs; the game's own window unless set.</summary>
     internal CoinsCounterWindow? Counter { get; set; }
 
+    internal void Setup(MoveTarget target, SyncCoinsTextType syncType, int coinAmount)
+    {
+        _target = target;
+        _syncType = syncType;
+        _coinAmount = coinAmount;
+    }
+
     /// <summary>Presets a coin made by code, before it starts.</summary>
     public void Init(MoveTarget target, SyncCoinsTextType syncType, bool doJump, bool onGround, float delay, bool autoMove, int coinAmount)
     {
@@ -51,7 +58,7 @@ public sealed class LootMoney : LootBase
                 AutoMove = false;
                 break;
             case MoveTarget.COUNTER:
-                Target = counter.CoinFlyTarget.Transform;
+                Target = counter?.CoinFlyTarget.Transform;
                 TargetType = MoveTargetType.UI;
                 break;
             case MoveTarget.PLAYER:
@@ -66,8 +73,8 @@ public sealed class LootMoney : LootBase
         base.Start();
     }
 
-    private CoinsCounterWindow CounterWindow => Counter.IsAlive() ? Counter! : Counter = G.Instance.Windows.GetOrCreateWindow<CoinsCounterWindow>()
-        ?? throw new InvalidOperationException("There is no coin counter to sync.");
+    // A coin outside a running game (a template looked at on its own) has no counter and does not fly.
+    private CoinsCounterWindow? CounterWindow => Counter.IsAlive() ? Counter : Counter = Singleton<G>.Instance?.Windows.GetOrCreateWindow<CoinsCounterWindow>();
 
     private void AimAtHeroine()
     {
@@ -90,10 +97,12 @@ public sealed class LootMoney : LootBase
     {
         if (_coinAmount > 0)
             G.Instance.Game.Session.AddEarnedCoins(_coinAmount);
-        var counter = CounterWindow;
-        counter.SyncCoinsCounter(_syncType, false);
-        if (_target == MoveTarget.COUNTER)
-            counter.RotateCoinIcon();
+        if (CounterWindow is { } counter)
+        {
+            counter.SyncCoinsCounter(_syncType, false);
+            if (_target == MoveTarget.COUNTER)
+                counter.RotateCoinIcon();
+        }
         if (_hasVibration)
             Vibration.Vibrate(HapticKind.SoftImpact);
     }
