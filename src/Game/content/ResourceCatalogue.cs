@@ -226,6 +226,7 @@ public static class ResourceCatalogue
         public const string POSE_SEQUENCE_WINDOW = "UI/Windows/PoseSequenceWindow";
         public const string FPS_COUNT_WINDOW = "UI/Windows/FPSCountWindow";
         public const string SLIDER_CONTROL_WINDOW = "UI/Windows/SliderControlWindow";
+        public const string DRESS_OF_REWARD = "UI/Windows/DressOfReward";
         public const string AD_OVERLAY = "Ads/AdOverlay";
         public const string AD_BANNER = "Ads/AdBanner";
 
@@ -245,6 +246,7 @@ public static class ResourceCatalogue
             .Add(POSE_SEQUENCE_WINDOW, PoseSequenceWindowTemplate.Build)
             .Add(FPS_COUNT_WINDOW, FPSCountWindowTemplate.Build)
             .Add(SLIDER_CONTROL_WINDOW, SliderControlWindowTemplate.Build)
+            .Add(DRESS_OF_REWARD, DressOfRewardTemplate.Build)
             .Add(AD_OVERLAY, AdOverlayTemplate.Build)
             .Add(AD_BANNER, AdBannerTemplate.Build);
     }
