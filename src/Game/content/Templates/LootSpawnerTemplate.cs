@@ -6,10 +6,16 @@ using Engine.Rendering;
 
 namespace Content.Templates;
 
-/// <summary>"Track/LootSpawner": a pink gift box with a gold ribbon; running into it bursts a handful of coins that fly to the coin counter.</summary>
+/// <summary>
+/// "Track/LootSpawner": a pink gift box with a gold ribbon. It bursts open as the heroine runs up to it, from
+/// <see cref="OPEN_DISTANCE"/> before it, so that its coins jump out and fly to the coin counter in front of her.
+/// </summary>
 public static class LootSpawnerTemplate
 {
     public const string CONFIG = "@loot/spawns/track";
+
+    /// <summary>How far before the box she opens it, across the whole runway.</summary>
+    public const float OPEN_DISTANCE = 22f;
 
     private static readonly Material Wrap = new("Gift wrap", HeroinePaint.Rgb(1f, 0.45f, 0.7f));
     private static readonly Material Ribbon = new("Gift ribbon", HeroinePaint.Rgb(1f, 0.8f, 0.2f));
@@ -19,8 +25,8 @@ public static class LootSpawnerTemplate
         var root = SceneObject.CreateTemplate("LootSpawner");
         var trigger = root.AddComponent<BoxCollider>();
         trigger.IsTrigger = true;
-        trigger.Size = new Vector3(1.2f, 2f, 1.4f);
-        trigger.Center = new Vector3(0f, 1f, 0f);
+        trigger.Size = new Vector3(OPEN_DISTANCE, 3f, TrackPieceParts.RUNWAY_WIDTH);
+        trigger.Center = new Vector3(-OPEN_DISTANCE / 2f, 1.5f, 0f);
         var box = new SceneObject("Box", root.Transform).Transform;
         ItemShapes.Part(box, "Body", Meshes.Box, Wrap, new Vector3(0f, 0.4f, 0f), new Vector3(0.8f, 0.8f, 0.8f));
         ItemShapes.Part(box, "Lid", Meshes.Box, Wrap, new Vector3(0f, 0.86f, 0f), new Vector3(0.9f, 0.14f, 0.9f));

@@ -14,7 +14,7 @@ internal static class TrackCoinTemplate
     private const float SPIN_SPEED = 180f;
     private const int COIN_AMOUNT = 1;
 
-    private static readonly Material Gold = new("Track coin gold", HeroinePaint.Rgb(1f, 0.78f, 0.18f));
+    private static readonly Material Gold = new("Track coin gold", HeroinePaint.Rgb(1f, 0.8f, 0.22f)) { Unlit = true };
     private static readonly Material Rim = new("Track coin rim", HeroinePaint.Rgb(0.9f, 0.6f, 0.1f));
 
     public static SceneObject Build()

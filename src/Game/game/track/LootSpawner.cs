@@ -53,6 +53,7 @@ public sealed class LootSpawner : Behaviour
             return;
         var count = (int)MathF.Round(_lootBuffBonus * conf.count, MidpointRounding.ToEven);
         G.Instance.Game.Session.AddEarnedCoins(count * COINS_COUNT_IN_PART);
+        G.Instance.Windows.ShowWindow<CoinsCounterWindow>();
         StartRoutine(SpawnCoins(conf, owner, Math.Min(count, (int)conf.count)));
     }
 

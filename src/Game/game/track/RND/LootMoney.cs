@@ -60,6 +60,7 @@ public sealed class LootMoney : LootBase
             case MoveTarget.COUNTER:
                 Target = counter?.CoinFlyTarget.Transform;
                 TargetType = MoveTargetType.UI;
+                OnMoveStarted += ShowCounter;
                 break;
             case MoveTarget.PLAYER:
                 AimAtHeroine();
@@ -86,6 +87,9 @@ public sealed class LootMoney : LootBase
         if (heroine.SceneObject.GetComponentInChildren<Collider>() is { } body)
             TargetOffset = body.Bounds.Center - heroine.Transform.Position;
     }
+
+    // The counter is hidden while she runs; a coin on its way there brings it up.
+    private void ShowCounter() => CounterWindow?.Show();
 
     private void Touched()
     {
