@@ -67,6 +67,7 @@ public static class ResourceCatalogue
         public const string LOOT_COIN = "Objects/Loot/Coin";
         public const string LOOT_SPAWNER = "Track/LootSpawner";
         public const string DRONE = "Track/Drone";
+        public const string LOOT_OBJECTS = "Track/LootObjects";
         public const string TURN_TRIGGER = "Track/TurnTrigger";
         public const string BOOSTER = "Track/Booster";
         public const string JUMP_BOOSTER = "Track/JumpBooster";
@@ -91,6 +92,7 @@ public static class ResourceCatalogue
             .Add(LOOT_COIN, CoinTemplate.Build)
             .Add(LOOT_SPAWNER, LootSpawnerTemplate.Build)
             .Add(DRONE, DroneTemplate.Build)
+            .Add(LOOT_OBJECTS, LootObjectsTemplate.Build)
             .Add(TURN_TRIGGER, MovementPadTemplates.BuildTurnTrigger)
             .Add(BOOSTER, MovementPadTemplates.BuildBooster)
             .Add(JUMP_BOOSTER, MovementPadTemplates.BuildJumpBooster)
