@@ -65,6 +65,9 @@ public static class ResourceCatalogue
         public const string CHOICE_GATE = "Track/ChoiceGate";
         public const string SCORE_ZONE = "Track/ScoreZone";
         public const string LOOT_COIN = "Objects/Loot/Coin";
+        public const string LOOT_SPAWNER = "Track/LootSpawner";
+        public const string DRONE = "Track/Drone";
+        public const string LOOT_OBJECTS = "Track/LootObjects";
         public const string TURN_TRIGGER = "Track/TurnTrigger";
         public const string BOOSTER = "Track/Booster";
         public const string JUMP_BOOSTER = "Track/JumpBooster";
@@ -92,6 +95,9 @@ public static class ResourceCatalogue
             .Add(CHOICE_GATE, ChoiceGateTemplate.Build)
             .Add(SCORE_ZONE, ScoreZoneTemplate.Build)
             .Add(LOOT_COIN, CoinTemplate.Build)
+            .Add(LOOT_SPAWNER, LootSpawnerTemplate.Build)
+            .Add(DRONE, DroneTemplate.Build)
+            .Add(LOOT_OBJECTS, LootObjectsTemplate.Build)
             .Add(TURN_TRIGGER, MovementPadTemplates.BuildTurnTrigger)
             .Add(BOOSTER, MovementPadTemplates.BuildBooster)
             .Add(JUMP_BOOSTER, MovementPadTemplates.BuildJumpBooster)
@@ -239,6 +245,7 @@ public static class ResourceCatalogue
         public const string ASS_BATTLE_INFO_WINDOW = "UI/Windows/AssBattleInfoWindow";
         public const string GET_DAMAGE_METER_WINDOW = "UI/Windows/GetDamageMeterWindow";
         public const string BALANCE_SCALE_WINDOW = "UI/Windows/BalanceScaleWindow";
+        public const string DRESS_OF_REWARD = "UI/Windows/DressOfReward";
         public const string AD_OVERLAY = "Ads/AdOverlay";
         public const string AD_BANNER = "Ads/AdBanner";
 
@@ -261,6 +268,7 @@ public static class ResourceCatalogue
             .Add(ASS_BATTLE_INFO_WINDOW, AssBattleInfoWindowTemplate.Build)
             .Add(GET_DAMAGE_METER_WINDOW, GetDamageMeterWindowTemplate.Build)
             .Add(BALANCE_SCALE_WINDOW, BalanceScaleWindowTemplate.Build)
+            .Add(DRESS_OF_REWARD, DressOfRewardTemplate.Build)
             .Add(AD_OVERLAY, AdOverlayTemplate.Build)
             .Add(AD_BANNER, AdBannerTemplate.Build);
     }

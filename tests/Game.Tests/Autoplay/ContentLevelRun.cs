@@ -25,6 +25,8 @@ internal sealed class ContentLevelRun : IDisposable
         _loop.World.Step();
         Finish = Level.GetComponentsInChildren<VantleFinish>().FirstOrDefault(static f => f is IHasScoreMultiplier);
         Doll = Level.GetComponentInChildren<DollTarget>();
+        foreach (var coin in Level.GetComponentsInChildren<RND.LootMoney>(true))
+            coin.OnTaken += () => TrackCoins++;
         if (Finish is null && Doll is null)
             throw new InvalidOperationException(Level.Name + " has neither a finish that multiplies nor a target doll.");
     }
@@ -43,6 +45,9 @@ internal sealed class ContentLevelRun : IDisposable
     public IReadOnlyList<(EnumLevelResult Result, string? Description)> Results => _loop.Results;
 
     public int EarnedCoins => _loop.Session.EarnedCoins;
+
+    /// <summary>The coins she took on the track, one coin each.</summary>
+    public int TrackCoins { get; private set; }
 
     /// <summary>Lets the bot play the level until it ends.</summary>
     public void PlayWithBot()

@@ -32,7 +32,7 @@ public sealed class LevelPlaythroughTests
         var finish = Assert.IsAssignableFrom<IHasScoreMultiplier>(run.Finish);
         Assert.Equal([true], run.Finishes);
         Assert.Equal(EnumLevelResult.WIN, Assert.Single(run.Results).Result);
-        Assert.Equal((int)(BASE_REWARD * finish.ScoreMultiplier!.Value), run.EarnedCoins);
+        Assert.Equal((int)(BASE_REWARD * finish.ScoreMultiplier!.Value) + run.TrackCoins, run.EarnedCoins);
         Assert.True(finish.ScoreMultiplier > 1);
     }
 

@@ -22,6 +22,6 @@ public sealed class PoseLevelPlaythroughTests
         Assert.Equal([true], run.Finishes);
         Assert.Equal(EnumLevelResult.WIN, Assert.Single(run.Results).Result);
         Assert.Equal(ALL_MATCHED, finish.ScoreMultiplier);
-        Assert.Equal((int)(BASE_REWARD * ALL_MATCHED), run.EarnedCoins);
+        Assert.Equal((int)(BASE_REWARD * ALL_MATCHED) + run.TrackCoins, run.EarnedCoins);
     }
 }

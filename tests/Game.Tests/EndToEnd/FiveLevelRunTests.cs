@@ -48,8 +48,9 @@ public sealed class FiveLevelRunTests : IDisposable
         Assert.Equal([1u, 2u, 3u, 4u, 5u], report.Levels.Select(static level => level.Id));
         Assert.Equal((uint)LEVELS, completed);
         Assert.Equal(coins, (uint)report.Coins);
-        // Every level pays its base reward times the finish multiplier; the one video watched multiplies one of them.
-        Assert.Single(report.Levels, static level => level.Coins > BASE_REWARD * level.Multiplier);
+        // Every level pays its base reward times the finish multiplier, and a few coins from the track; the one video
+        // watched multiplies one of them at least twice over.
+        Assert.Single(report.Levels, static level => level.Coins >= 2 * BASE_REWARD * level.Multiplier);
         Assert.All(report.Levels, static level => Assert.True(level.Coins >= BASE_REWARD * level.Multiplier));
 
         var events = AnalyticsLines();

@@ -8,7 +8,7 @@ namespace Content.Templates;
 /// <summary>"Objects/Loot/Coin": a light gold coin standing on its edge, with a raised rim.</summary>
 public static class CoinTemplate
 {
-    private static readonly Material Gold = new("Coin gold", HeroinePaint.Rgb(1f, 0.78f, 0.18f));
+    private static readonly Material Gold = new("Coin gold", HeroinePaint.Rgb(1f, 0.8f, 0.22f)) { Unlit = true };
     private static readonly Material Rim = new("Coin rim", HeroinePaint.Rgb(0.9f, 0.6f, 0.1f));
 
     public static SceneObject Build()

@@ -10,6 +10,7 @@ public sealed class Level : Behaviour
     private const string WIN_SOUND = "win";
     private const string LOSE_SOUND = "lose";
     private const string LEVEL_END_EVENT = "level_end";
+    private const float RESCUE_SECONDS = 20f;
 
     [Authored] private float _requiredProgress = 0.8f;
     [Authored] private readonly float _baseReward = 20f;
@@ -72,6 +73,7 @@ public sealed class Level : Behaviour
         OnPlay?.Invoke();
         Sound.StopAll();
         Sound.Play(LEVEL_MUSIC);
+        (GetComponent<Game.LevelRewardTimer>() ?? SceneObject.AddComponent<Game.LevelRewardTimer>()).Init(RESCUE_SECONDS);
     }
 
     /// <summary>Pays the base reward once; a lost finish still pays it but ends as a loss.</summary>

@@ -15,6 +15,7 @@ public sealed class LootCoin : Behaviour
 
     private Vector3 _startPos;
     private Sequence? _move;
+    private Collider? _heroineBody;
 
     public enum MoveTarget
     {
@@ -106,8 +107,9 @@ public sealed class LootCoin : Behaviour
 
     private void PlaceToPlayer(float u)
     {
-        var heroine = G.Instance.Game.Session.Level?.Character;
-        var end = heroine.IsAlive() ? heroine!.Transform.Position + Vector3.UnitY : _startPos;
+        if (!_heroineBody.IsAlive())
+            _heroineBody = G.Instance.Game.Session.Level?.Character?.SceneObject.GetComponentInChildren<Collider>();
+        var end = _heroineBody.IsAlive() ? _heroineBody!.Bounds.Center : _startPos;
         Transform.Position = Vector3.Lerp(_startPos, end, u);
     }
 

@@ -26,6 +26,13 @@ public sealed class LootMoney : LootBase
     /// <summary>The counter the coin syncs; the game's own window unless set.</summary>
     internal CoinsCounterWindow? Counter { get; set; }
 
+    internal void Setup(MoveTarget target, SyncCoinsTextType syncType, int coinAmount)
+    {
+        _target = target;
+        _syncType = syncType;
+        _coinAmount = coinAmount;
+    }
+
     /// <summary>Presets a coin made by code, before it starts.</summary>
     public void Init(MoveTarget target, SyncCoinsTextType syncType, bool doJump, bool onGround, float delay, bool autoMove, int coinAmount)
     {
@@ -51,8 +58,9 @@ public sealed class LootMoney : LootBase
                 AutoMove = false;
                 break;
             case MoveTarget.COUNTER:
-                Target = counter.CoinFlyTarget.Transform;
+                Target = counter?.CoinFlyTarget.Transform;
                 TargetType = MoveTargetType.UI;
+                OnMoveStarted += ShowCounter;
                 break;
             case MoveTarget.PLAYER:
                 AimAtHeroine();
@@ -66,8 +74,8 @@ public sealed class LootMoney : LootBase
         base.Start();
     }
 
-    private CoinsCounterWindow CounterWindow => Counter.IsAlive() ? Counter! : Counter = G.Instance.Windows.GetOrCreateWindow<CoinsCounterWindow>()
-        ?? throw new InvalidOperationException("There is no coin counter to sync.");
+    // A coin outside a running game (a template looked at on its own) has no counter and does not fly.
+    private CoinsCounterWindow? CounterWindow => Counter.IsAlive() ? Counter : Counter = Singleton<G>.Instance?.Windows.GetOrCreateWindow<CoinsCounterWindow>();
 
     private void AimAtHeroine()
     {
@@ -80,6 +88,9 @@ public sealed class LootMoney : LootBase
             TargetOffset = body.Bounds.Center - heroine.Transform.Position;
     }
 
+    // The counter is hidden while she runs; a coin on its way there brings it up.
+    private void ShowCounter() => CounterWindow?.Show();
+
     private void Touched()
     {
         if (_hasVibration)
@@ -90,10 +101,12 @@ public sealed class LootMoney : LootBase
     {
         if (_coinAmount > 0)
             G.Instance.Game.Session.AddEarnedCoins(_coinAmount);
-        var counter = CounterWindow;
-        counter.SyncCoinsCounter(_syncType, false);
-        if (_target == MoveTarget.COUNTER)
-            counter.RotateCoinIcon();
+        if (CounterWindow is { } counter)
+        {
+            counter.SyncCoinsCounter(_syncType, false);
+            if (_target == MoveTarget.COUNTER)
+                counter.RotateCoinIcon();
+        }
         if (_hasVibration)
             Vibration.Vibrate(HapticKind.SoftImpact);
     }

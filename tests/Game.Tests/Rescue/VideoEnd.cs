@@ -1,0 +1,8 @@
+namespace Game.Tests.Rescue;
+
+public enum VideoEnd
+{
+    Watched,
+    Closed,
+    Failed,
+}
