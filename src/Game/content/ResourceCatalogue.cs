@@ -78,6 +78,8 @@ public static class ResourceCatalogue
         public const string PROGRESS_ITEM = "Track/ProgressItem";
         public const string CLOTH_RAIL = "Track/ClothRail";
         public const string PHOTOGRAPHER = "Track/Photographer";
+        public const string SAND_TILES = "Track/SandTiles";
+        public const string SNOW_TILES = "Track/SnowTiles";
 
         public static ResourceKind Kind { get; } = new ResourceKind("Track items")
             .Add(GOOD_ITEM, ScoreItemTemplate.BuildGoodItem)
@@ -99,7 +101,9 @@ public static class ResourceCatalogue
             .Add(SCORE_TRIGGER, TrackItemPieceTemplates.BuildScoreTrigger)
             .Add(PROGRESS_ITEM, TrackItemPieceTemplates.BuildProgressItem)
             .Add(CLOTH_RAIL, TrackItemPieceTemplates.BuildClothRail)
-            .Add(PHOTOGRAPHER, PhotographerTemplate.Build);
+            .Add(PHOTOGRAPHER, PhotographerTemplate.Build)
+            .Add(SAND_TILES, SeasonTilesTemplate.BuildSand)
+            .Add(SNOW_TILES, SeasonTilesTemplate.BuildSnow);
     }
 
     /// <summary>What stands in her way: walls, dolls, the pole and the clothes turret with what it throws.</summary>
@@ -114,6 +118,7 @@ public static class ResourceCatalogue
         public const string CLOTH_TURRET = "Track/ClothTurret";
         public const string CLOTH_PROJECTILE = "Track/ClothProjectile";
         public const string STRAFE = "Track/Strafe";
+        public const string VACUUM = "Track/Vacuum";
 
         public static ResourceKind Kind { get; } = new ResourceKind("Obstacles")
             .Add(BRICK_WALL, BrickWallTemplate.BuildBrickWall)
@@ -124,7 +129,8 @@ public static class ResourceCatalogue
             .Add(POLE, PoleTemplate.Build)
             .Add(CLOTH_TURRET, TurretTemplate.Build)
             .Add(CLOTH_PROJECTILE, ClothProjectileTemplate.Build)
-            .Add(STRAFE, TrackPropPieceTemplates.BuildStrafe);
+            .Add(STRAFE, TrackPropPieceTemplates.BuildStrafe)
+            .Add(VACUUM, VacuumTemplate.Build);
     }
 
     /// <summary>Scenery along the track that she does not play with; the level files name the older ones by their "Track/" paths.</summary>
@@ -135,6 +141,7 @@ public static class ResourceCatalogue
         public const string SECURITY_BOW = "Track/SecurityBow";
         public const string VIBRATION_TRIGGER = "Track/VibrationTrigger";
         public const string ROTATING_TILE = "Track/RotatingTile";
+        public const string CROWD = "Track/Crowd";
 
         public const string SCENERY_FOLDER = "Props/";
         public const string FLOWER_YELLOW = SCENERY_FOLDER + "FlowerYellow";
@@ -156,6 +163,7 @@ public static class ResourceCatalogue
             .Add(SECURITY_BOW, PropTemplates.BuildSecurityBow)
             .Add(VIBRATION_TRIGGER, TrackPropPieceTemplates.BuildVibrationTrigger)
             .Add(ROTATING_TILE, TrackPropPieceTemplates.BuildRotatingTile)
+            .Add(CROWD, CrowdTemplate.Build)
             .Add(FLOWER_YELLOW, SceneryProps.FlowerYellow)
             .Add(FLOWER_PINK, SceneryProps.FlowerPink)
             .Add(BANNER_GREEN, SceneryProps.BannerGreen)
