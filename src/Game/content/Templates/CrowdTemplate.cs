@@ -7,15 +7,17 @@ using Engine.Tweening;
 namespace Content.Templates;
 
 /// <summary>
-/// "Track/Crowd": a little stand of onlookers beside the runway on the runner's left (+Z), in two rows, and a line
-/// across the runway at the origin. As she crosses it they turn to her and cheer when her score is good enough for
+/// "Track/Crowd": a line across the runway at the origin and, a little way past it on the runner's left (+Z), a stand
+/// of onlookers in two rows. As she crosses it they turn to her and cheer when her score is good enough for
 /// the level, or boo when it is not, each throwing grinning or scowling faces into the air.
 /// </summary>
 public static class CrowdTemplate
 {
     public const int FIGURE_COUNT = 6;
 
-    private const float FRONT_ROW = 4.2f;
+    // They stand a little way past the line, so that she sees them react as she comes up to them.
+    private const float AHEAD = 16f;
+    private const float FRONT_ROW = 4f;
     private const float BACK_ROW = 5.3f;
     private const float BACK_RISE = 0.45f;
     private const float SPACING = 1.1f;
@@ -41,7 +43,7 @@ public static class CrowdTemplate
         var boo = Emoji("BooEmoji", CrowdEmoji.Scowl);
         var controller = CrowdAnimator.Build();
         var step = TrackPieceParts.Mark(root.Transform, "Step", Meshes.Box, Bench,
-            new Vector3(0f, BACK_RISE / 2f, BACK_ROW), new Vector3(SPACING * (FIGURE_COUNT / 2) + 0.8f, BACK_RISE, 1f));
+            new Vector3(AHEAD, BACK_RISE / 2f, BACK_ROW), new Vector3(SPACING * (FIGURE_COUNT / 2) + 0.8f, BACK_RISE, 1f));
         step.GetComponent<MeshRenderer>()!.CastShadows = true;
         var dudes = new List<Game.DudeView>(FIGURE_COUNT);
         for (var i = 0; i < FIGURE_COUNT; i++)
@@ -49,7 +51,7 @@ public static class CrowdTemplate
             var back = i % 2 == 1;
             var column = (i / 2) - ((FIGURE_COUNT / 2 - 1) / 2f) + (back ? 0.5f : 0f);
             var holder = new SceneObject("Dude " + i, root.Transform);
-            holder.Transform.LocalPosition = new Vector3(column * SPACING, back ? BACK_RISE : 0f, back ? BACK_ROW : FRONT_ROW);
+            holder.Transform.LocalPosition = new Vector3(AHEAD + (column * SPACING), back ? BACK_RISE : 0f, back ? BACK_ROW : FRONT_ROW);
             holder.Transform.LocalEulerAngles = new Vector3(0f, 180f, 0f);
             var (suit, accent) = Outfits[i % Outfits.Length];
             var animator = JudgeFigure.Build(holder.Transform, suit, accent, controller);
@@ -66,7 +68,7 @@ public static class CrowdTemplate
     // A few faces that pop out over the head and float up as they fade.
     private static ParticleSystem Emoji(string name, Sprite face)
     {
-        var particles = new OneShotBurst(4, 1.3f, 1.4f, 0.42f) { Gravity = -0.12f, Radius = 0.25f, Duration = 0.3f }
+        var particles = new OneShotBurst(5, 1.4f, 1.6f, 0.6f) { Gravity = -0.12f, Radius = 0.25f, Duration = 0.3f }
             .AddTo(SceneObject.CreateTemplate(name));
         particles.StartColor = Vector4.One;
         particles.SizeOverLifetime = new Curve(new CurveKey(0f, 0.3f), new CurveKey(0.15f, 1.1f), new CurveKey(0.3f, 1f), new CurveKey(1f, 0.7f));
