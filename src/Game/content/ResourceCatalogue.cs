@@ -86,6 +86,8 @@ public static class ResourceCatalogue
         public const string GRAVITY_ZONE = "Track/GravityZone";
         public const string AUTO_MOVE_ZONE = "Track/AutoMoveZone";
         public const string PUSH_ZONE = "Track/PushZone";
+        public const string SAND_TILES = "Track/SandTiles";
+        public const string SNOW_TILES = "Track/SnowTiles";
 
         public static ResourceKind Kind { get; } = new ResourceKind("Track items")
             .Add(GOOD_ITEM, ScoreItemTemplate.BuildGoodItem)
@@ -115,7 +117,9 @@ public static class ResourceCatalogue
             .Add(PIT, TrackZoneTemplates.BuildPit)
             .Add(GRAVITY_ZONE, TrackZoneTemplates.BuildGravityZone)
             .Add(AUTO_MOVE_ZONE, TrackZoneTemplates.BuildAutoMoveZone)
-            .Add(PUSH_ZONE, TrackZoneTemplates.BuildPushZone);
+            .Add(PUSH_ZONE, TrackZoneTemplates.BuildPushZone)
+            .Add(SAND_TILES, SeasonTilesTemplate.BuildSand)
+            .Add(SNOW_TILES, SeasonTilesTemplate.BuildSnow);
     }
 
     /// <summary>What stands in her way: walls, dolls, the pole and the clothes turret with what it throws.</summary>
@@ -130,6 +134,7 @@ public static class ResourceCatalogue
         public const string CLOTH_TURRET = "Track/ClothTurret";
         public const string CLOTH_PROJECTILE = "Track/ClothProjectile";
         public const string STRAFE = "Track/Strafe";
+        public const string VACUUM = "Track/Vacuum";
 
         public static ResourceKind Kind { get; } = new ResourceKind("Obstacles")
             .Add(BRICK_WALL, BrickWallTemplate.BuildBrickWall)
@@ -140,7 +145,8 @@ public static class ResourceCatalogue
             .Add(POLE, PoleTemplate.Build)
             .Add(CLOTH_TURRET, TurretTemplate.Build)
             .Add(CLOTH_PROJECTILE, ClothProjectileTemplate.Build)
-            .Add(STRAFE, TrackPropPieceTemplates.BuildStrafe);
+            .Add(STRAFE, TrackPropPieceTemplates.BuildStrafe)
+            .Add(VACUUM, VacuumTemplate.Build);
     }
 
     /// <summary>Scenery along the track that she does not play with; the level files name the older ones by their "Track/" paths.</summary>
@@ -151,6 +157,7 @@ public static class ResourceCatalogue
         public const string SECURITY_BOW = "Track/SecurityBow";
         public const string VIBRATION_TRIGGER = "Track/VibrationTrigger";
         public const string ROTATING_TILE = "Track/RotatingTile";
+        public const string CROWD = "Track/Crowd";
 
         public const string SCENERY_FOLDER = "Props/";
         public const string FLOWER_YELLOW = SCENERY_FOLDER + "FlowerYellow";
@@ -172,6 +179,7 @@ public static class ResourceCatalogue
             .Add(SECURITY_BOW, PropTemplates.BuildSecurityBow)
             .Add(VIBRATION_TRIGGER, TrackPropPieceTemplates.BuildVibrationTrigger)
             .Add(ROTATING_TILE, TrackPropPieceTemplates.BuildRotatingTile)
+            .Add(CROWD, CrowdTemplate.Build)
             .Add(FLOWER_YELLOW, SceneryProps.FlowerYellow)
             .Add(FLOWER_PINK, SceneryProps.FlowerPink)
             .Add(BANNER_GREEN, SceneryProps.BannerGreen)

@@ -159,6 +159,18 @@ internal static class HeroineShowClips
         Head(p, -20f * hop);
     });
 
+    /// <summary>Pulled toward a vacuum's nozzle: she leans back against the pull, arms flung forward and trembling.</summary>
+    public static AnimationClip Vacuumed() => new("Vacuumed", 1.4f, false, (t, p) =>
+    {
+        var pull = Ease(t, 0f, 0.3f) * (1f - Ease(t, 1.1f, 0.3f));
+        var shake = Wave(t, 0.12f);
+        Hips(p, 0f, -0.05f * pull, twist: -20f * pull);
+        Lean(p, -18f * pull, -15f * pull, 4f * shake * pull);
+        Arms(p, 70f * pull, 60f * pull + (8f * shake * pull), 20f);
+        Legs(p, 0f, 15f * pull, 6f * pull);
+        Head(p, -10f * pull, -25f * pull);
+    });
+
     /// <summary>The spin out of every piece at once: a full turn a second, arms flung wide.</summary>
     public static AnimationClip Spin() => new("Spin", 1f, true, (t, p) =>
     {
