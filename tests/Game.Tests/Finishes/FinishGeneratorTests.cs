@@ -18,6 +18,9 @@ public sealed class FinishGeneratorTests
     // A level started out of turn takes the finish of its place in the first pass, whatever the count.
     [InlineData(0u, 5u, "DANCE")]
     [InlineData(7u, 6u, "POOL")]
+    // One the first pass does not hold comes at its place in the catalogue.
+    [InlineData(0u, 30u, "POOL")]
+    [InlineData(5u, 21u, "DANCE")]
     public void The_generator_places_the_finish_of_the_kind_chosen_for_the_level_s_turn(uint completed, uint? startLevel, string kind)
     {
         using var fixture = new LoopFixture(completed);

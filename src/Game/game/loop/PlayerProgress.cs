@@ -30,10 +30,19 @@ public sealed class PlayerProgress : IPersistent
 
     /// <summary>
     /// The completed-level count the level in play comes at, which picks its generated finish: the count itself,
-    /// except for a level started out of turn, which comes at its place in the tutorial and default sequence.
+    /// except for a level started out of turn, which comes at its place in the tutorial and default sequence, or,
+    /// for a level those do not hold, at its place in the catalogue.
     /// </summary>
     public uint TurnOfLevelInPlay
-        => _startLevel is { } id && SequenceBuilder.BuildDefaultWithTutorial().IndexOf(id) is var place and >= 0 ? (uint)place : _completed;
+    {
+        get
+        {
+            if (_startLevel is not { } id)
+                return _completed;
+            var place = SequenceBuilder.BuildDefaultWithTutorial().IndexOf(id);
+            return place >= 0 ? (uint)place : id - 1;
+        }
+    }
 
     /// <summary>The level's place on the level map, counted from the first level after the tutorial.</summary>
     public int LevelMapIndex => (int)Math.Min(_completed, int.MaxValue) - TUTORIAL_COUNT;
