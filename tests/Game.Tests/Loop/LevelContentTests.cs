@@ -54,6 +54,20 @@ public sealed class LevelContentTests
         Assert.All(templates, path => Assert.True(resources.Exists(path), $"{file} places \"{path}\", which nothing registers."));
     }
 
+    [Theory]
+    [MemberData(nameof(LevelFiles))]
+    public void A_level_file_never_turns_a_choice_gate_round_so_its_words_read_forwards(string file)
+    {
+        using var document = JsonDocument.Parse(File.ReadAllText(Path.Combine(LevelsFolder, file)));
+
+        foreach (var gate in document.RootElement.GetProperty("children").EnumerateArray()
+            .Where(static child => child.TryGetProperty("template", out var t) && t.GetString() == ResourceCatalogue.TrackItems.CHOICE_GATE))
+        {
+            var yaw = gate.TryGetProperty("rotation", out var rotation) ? rotation[1].GetSingle() : 0f;
+            Assert.True(yaw == 0f, $"{file}: {gate.GetProperty("name").GetString()} is turned by {yaw}°; the gate picks its good side itself.");
+        }
+    }
+
     private static void Register(ResourceStore resources)
         => GameScenes.RegisterResources(resources, Path.Combine(RecordFixtures.RepoRoot(), "content"));
 
