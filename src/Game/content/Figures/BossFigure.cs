@@ -1,7 +1,6 @@
 using System.Numerics;
 using Engine.Animation;
 using Engine.Core;
-using Engine.Mathematics;
 using Engine.Rendering;
 using M = Content.Figures.MannequinFigure;
 
@@ -92,30 +91,7 @@ public static class BossFigure
     /// <summary>Builds the figure under <paramref name="parent"/> with an animator on its root; returns the animator and the muzzle.</summary>
     public static (Animator Animator, Transform Muzzle) Build(Transform parent, AnimatorController controller)
     {
-        var figure = new SceneObject("BossFigure", parent);
-        var bones = new Dictionary<string, Transform>(StringComparer.Ordinal);
-        foreach (var (bone, parentBone, position) in Bones)
-        {
-            var transform = new SceneObject(bone, parentBone is null ? figure.Transform : bones[parentBone]).Transform;
-            transform.LocalPosition = position;
-            bones[bone] = transform;
-        }
-        var skeleton = figure.AddComponent<Skeleton>();
-        var mesh = figure.AddComponent<SkinnedMesh>();
-        var renderer = figure.AddComponent<SkinnedMeshRenderer>();
-        renderer.SkinnedMesh = mesh;
-        renderer.SharedMaterials = Materials;
-        renderer.CastShadows = true;
-        foreach (var piece in Pieces)
-        {
-            mesh.AddPiece(piece.Piece, piece.Bone, piece.Centre);
-            var drawn = renderer.SetPieceMesh(piece.Piece, piece.Mesh, piece.Material);
-            drawn.LocalScale = piece.Size;
-            drawn.LocalRotation = Rotations.Euler(piece.Turn);
-        }
-        mesh.Bind(skeleton);
-        var animator = figure.AddComponent<Animator>();
-        animator.Controller = controller;
+        var (animator, bones) = RiggedFigure.Build(parent, "BossFigure", Bones, Pieces, Materials, controller);
         var muzzle = new SceneObject("MuzzlePoint", bones[M.CHEST]).Transform;
         muzzle.LocalPosition = MuzzlePoint;
         return (animator, muzzle);

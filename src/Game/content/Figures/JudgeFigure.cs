@@ -63,22 +63,14 @@ public static class JudgeFigure
         ("RightShoe", M.RIGHT_SHIN, Meshes.Box, ACCENT, new Vector3(0f, -0.44f, 0.05f), new Vector3(0.11f, 0.07f, 0.22f)),
     ];
 
+    // The pieces as the rig takes them: none is turned.
+    private static readonly (string Piece, string Bone, Mesh Mesh, int Material, Vector3 Centre, Vector3 Size, Vector3 Turn)[] TurnedPieces =
+        Array.ConvertAll(Pieces, static p => (p.Piece, p.Bone, p.Mesh, p.Material, p.Centre, p.Size, Vector3.Zero));
+
     /// <summary>Builds the figure under <paramref name="parent"/> in a suit of <paramref name="suit"/>, with an animator on its root.</summary>
     public static Animator Build(Transform parent, Vector4 suit, Vector4 accent, AnimatorController controller)
     {
-        var figure = new SceneObject("SuitFigure", parent);
-        var bones = new Dictionary<string, Transform>(StringComparer.Ordinal);
-        foreach (var (bone, parentBone, position) in Bones)
-        {
-            var transform = new SceneObject(bone, parentBone is null ? figure.Transform : bones[parentBone]).Transform;
-            transform.LocalPosition = position;
-            bones[bone] = transform;
-        }
-        var skeleton = figure.AddComponent<Skeleton>();
-        var mesh = figure.AddComponent<SkinnedMesh>();
-        var renderer = figure.AddComponent<SkinnedMeshRenderer>();
-        renderer.SkinnedMesh = mesh;
-        renderer.SharedMaterials =
+        Material[] materials =
         [
             new Material("Suit jacket", suit),
             new Material("Suit trousers", new Vector4(suit.X * 0.7f, suit.Y * 0.7f, suit.Z * 0.7f, 1f)),
@@ -86,15 +78,6 @@ public static class JudgeFigure
             Shirt,
             new Material("Suit accent", accent),
         ];
-        renderer.CastShadows = true;
-        foreach (var piece in Pieces)
-        {
-            mesh.AddPiece(piece.Piece, piece.Bone, piece.Centre);
-            renderer.SetPieceMesh(piece.Piece, piece.Mesh, piece.Material).LocalScale = piece.Size;
-        }
-        mesh.Bind(skeleton);
-        var animator = figure.AddComponent<Animator>();
-        animator.Controller = controller;
-        return animator;
+        return RiggedFigure.Build(parent, "SuitFigure", Bones, TurnedPieces, materials, controller).Animator;
     }
 }

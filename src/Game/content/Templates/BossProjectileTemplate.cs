@@ -1,7 +1,6 @@
 using System.Numerics;
 using Content.Figures;
 using Engine.Core;
-using Engine.Physics;
 using Engine.Rendering;
 
 namespace Content.Templates;
@@ -26,16 +25,7 @@ public static class BossProjectileTemplate
 
     public static SceneObject Build()
     {
-        var root = SceneObject.CreateTemplate("BossProjectile");
-        var body = root.AddComponent<RigidBody>();
-        body.IsKinematic = true;
-        body.UseGravity = false;
-        var trigger = root.AddComponent<SphereCollider>();
-        trigger.IsTrigger = true;
-        trigger.Radius = RADIUS;
-        var item = root.AddComponent<Game.ProgressItemAutoScore>();
-        item.ScoreType = Game.ProgressItemAutoScore.Type.BAD;
-        item.SetPickUpEffect(ItemBursts.Puff());
+        var root = BadProjectileRoot.Create("BossProjectile", RADIUS, Vector3.Zero);
 
         var spin = new SceneObject("Spin", root.Transform);
         spin.AddComponent<Game.ProjectileRandomRotation>();

@@ -1,7 +1,6 @@
 using System.Numerics;
 using Content.Figures;
 using Engine.Core;
-using Engine.Physics;
 using Engine.Rendering;
 
 namespace Content.Templates;
@@ -23,18 +22,8 @@ public static class ClothProjectileTemplate
 
     public static SceneObject Build()
     {
-        var root = SceneObject.CreateTemplate("ClothProjectile");
-        var body = root.AddComponent<RigidBody>();
-        body.IsKinematic = true;
-        body.UseGravity = false;
-        var trigger = root.AddComponent<SphereCollider>();
-        trigger.IsTrigger = true;
-        trigger.Radius = RADIUS;
-        trigger.Center = new Vector3(0f, HEIGHT, 0f);
+        var root = BadProjectileRoot.Create("ClothProjectile", RADIUS, new Vector3(0f, HEIGHT, 0f));
         root.AddComponent<Game.ClothProjectile>();
-        var item = root.AddComponent<Game.ProgressItemAutoScore>();
-        item.ScoreType = Game.ProgressItemAutoScore.Type.BAD;
-        item.SetPickUpEffect(ItemBursts.Puff());
 
         var view = new SceneObject("View", root.Transform);
         view.Transform.LocalPosition = new Vector3(0f, HEIGHT, 0f);

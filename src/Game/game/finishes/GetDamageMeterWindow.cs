@@ -16,7 +16,6 @@ public sealed class GetDamageMeterWindow : ParameterWindow<int[]>
 
     private const float HINT_SCALE = 1.5f;
     private const float HINT_PULSE = 0.5f;
-    private const float FLASH_DURATION = 1f;
 
     [Authored] private Image[] _rainbowBars = [];
     [Authored] private RectTransform? _arrow;
@@ -114,13 +113,7 @@ public sealed class GetDamageMeterWindow : ParameterWindow<int[]>
     private void HandleClick()
     {
         _isClicked = true;
-        if (_rainbowBars.Length > 0)
-        {
-            var bar = _rainbowBars[Math.Min((int)MathF.Floor(WheelValue * _rainbowBars.Length), _rainbowBars.Length - 1)];
-            var color = bar.Color;
-            bar.Color = Vector4.One;
-            Tweens.To(() => bar.Color, value => bar.Color = value, color, FLASH_DURATION).SetTarget(bar).SetUpdate(UpdateKind.Unscaled);
-        }
+        MeterBarFlash.At(_rainbowBars, WheelValue);
         OnClicked?.Invoke(WheelMultiplier);
     }
 }
