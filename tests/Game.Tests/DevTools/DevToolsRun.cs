@@ -17,6 +17,9 @@ internal sealed class DevToolsRun : IDisposable
 
     public DevToolsRun()
     {
+        // The result windows count their showings for the whole process; each run starts as a fresh game, with no interstitial due.
+        LoseWindow.CounterForShowInter = 0;
+        WinWindow.CounterForShowInter = 1;
         _boot.StartGameSceneOnly();
         World.StepUntil(static () => Singleton<G>.Instance is { IsBooted: true } && G.Instance.Windows.IsWindowVisible<MainWindow>(), BOOT_FRAMES);
         World.Step(60);
