@@ -28,9 +28,9 @@ public sealed class GameWindowTemplatesTests
         using var f = new Windows.MenuWindowsFixture();
 
         var window = f.Windows.ShowWindow<FPSCountWindow>()!;
-        var coins = f.Windows.ShowWindow<CoinsCounterWindow>()!;
-        // The counter slides in from the top; it is measured where it comes to rest.
-        f.World.StepSeconds(1.5);
+        // The counter is measured where its template puts it, where it comes to rest once shown.
+        var coins = f.Windows.GetOrCreateWindow<CoinsCounterWindow>()!;
+        f.World.Step();
 
         var panel = Bounds(window.Transform.Find("Panel")!);
         var counter = Bounds(coins.Transform.Find("Counter")!);
