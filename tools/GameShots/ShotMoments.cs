@@ -60,6 +60,22 @@ internal static class ShotMoments
             new("the lose window is shown: stop the bot", Shown<LoseWindow>, 0, static d => d.PauseBot()),
             new("the lose window has settled: picture", Shown<LoseWindow>, SETTLE_FRAMES * 2, Capture),
         ]),
+        new("testplay", null, AdFillMode.Sim,
+        [
+            new("the main menu is shown: open the test window", Shown<MainWindow>, SETTLE_FRAMES, static _ => G.Instance.Windows.GetOrCreateWindow<TestPlayWindow>()?.Show()),
+            new("the test window is shown: picture", Shown<TestPlayWindow>, SETTLE_FRAMES, Capture),
+        ]),
+        new("testslider", null, AdFillMode.Sim,
+        [
+            new("the main menu is shown: open the test window", Shown<MainWindow>, SETTLE_FRAMES, static _ => G.Instance.Windows.GetOrCreateWindow<TestPlayWindow>()?.Show()),
+            new("the test window is shown: press its slider button", Shown<TestPlayWindow>, SETTLE_FRAMES, static d => d.Press("SliderButton")),
+            new("the slider control is shown: picture", Shown<SliderControlWindow>, SETTLE_FRAMES, Capture),
+        ]),
+        new("fps", 0, AdFillMode.Sim,
+        [
+            new("she runs: show the frame rate", Running, SETTLE_FRAMES, static _ => G.Instance.Windows.ShowWindow<FPSCountWindow>()),
+            new("the frame rate has been measured: picture", Shown<FPSCountWindow>, SETTLE_FRAMES * 2, Capture),
+        ]),
     ];
 
     public static ShotMoment? Find(string name) => All.FirstOrDefault(m => m.Name == name);

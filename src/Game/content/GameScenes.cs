@@ -73,6 +73,7 @@ public static class GameScenes
         var holder = new SceneObject(nameof(G));
         holder.SetActive(false);
         holder.AddComponent<G>().Setup(Assets.Load<LocationsSet>(ResourceCatalogue.System.LOCATIONS));
+        holder.AddComponent<CheatsHotkeys>();
         holder.SetActive(true);
     }
 }

@@ -250,6 +250,7 @@ public static class ResourceCatalogue
         public const string POSE_SEQUENCE_WINDOW = "UI/Windows/PoseSequenceWindow";
         public const string FPS_COUNT_WINDOW = "UI/Windows/FPSCountWindow";
         public const string SLIDER_CONTROL_WINDOW = "UI/Windows/SliderControlWindow";
+        public const string TEST_PLAY_WINDOW = "UI/Windows/TestPlayWindow";
         public const string ASS_BATTLE_INFO_WINDOW = "UI/Windows/AssBattleInfoWindow";
         public const string GET_DAMAGE_METER_WINDOW = "UI/Windows/GetDamageMeterWindow";
         public const string BALANCE_SCALE_WINDOW = "UI/Windows/BalanceScaleWindow";
@@ -273,6 +274,7 @@ public static class ResourceCatalogue
             .Add(POSE_SEQUENCE_WINDOW, PoseSequenceWindowTemplate.Build)
             .Add(FPS_COUNT_WINDOW, FPSCountWindowTemplate.Build)
             .Add(SLIDER_CONTROL_WINDOW, SliderControlWindowTemplate.Build)
+            .Add(TEST_PLAY_WINDOW, TestPlayWindowTemplate.Build)
             .Add(ASS_BATTLE_INFO_WINDOW, AssBattleInfoWindowTemplate.Build)
             .Add(GET_DAMAGE_METER_WINDOW, GetDamageMeterWindowTemplate.Build)
             .Add(BALANCE_SCALE_WINDOW, BalanceScaleWindowTemplate.Build)

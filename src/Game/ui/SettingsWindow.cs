@@ -1,19 +1,30 @@
 using Engine.Core;
+using Engine.Timing;
 using Engine.UI;
 
-/// <summary>The settings: sound and vibration switches, the legal information and the language.</summary>
+/// <summary>
+/// The settings: sound and vibration switches, the legal information and the language. Five quick taps on the
+/// version text open the test window in its place.
+/// </summary>
 public sealed class SettingsWindow : Window
 {
+    private const int TEST_PLAY_TAPS = 5;
+    private const float TEST_PLAY_TAP_GAP = 0.5f;
+
     [Authored] private Button? _closeButton;
     [Authored] private Button? _gdprButton;
     [Authored] private CheckBox? _soundBox;
     [Authored] private CheckBox? _vibrationBox;
+    [Authored] private PointerDownMediator? _versionText;
+
+    private readonly QuickTaps _versionTaps = new(TEST_PLAY_TAPS, TEST_PLAY_TAP_GAP);
 
     public override int ZOrder => -5;
 
     /// <summary>Wires a window built in code.</summary>
-    internal void Setup(Button closeButton, Button gdprButton, CheckBox soundBox, CheckBox vibrationBox)
+    internal void Setup(Button closeButton, Button gdprButton, CheckBox soundBox, CheckBox vibrationBox, PointerDownMediator versionText)
     {
+        _versionText = versionText;
         _closeButton = closeButton;
         _gdprButton = gdprButton;
         _soundBox = soundBox;
@@ -42,6 +53,16 @@ public sealed class SettingsWindow : Window
             };
         }
         _gdprButton?.OnClick.AddListener(ShowLegalInformation);
+        if (_versionText is not null)
+            _versionText.OnDown += VersionTapped;
+    }
+
+    private void VersionTapped()
+    {
+        if (!_versionTaps.Tap(Time.UnscaledTime))
+            return;
+        Close();
+        Controller?.GetOrCreateWindow<TestPlayWindow>()?.Show();
     }
 
     private void ShowLegalInformation() => Controller?.GetOrCreateWindow<GDPRWindow>()?.Show();

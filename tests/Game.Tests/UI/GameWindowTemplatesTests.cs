@@ -1,4 +1,5 @@
 using System.Numerics;
+using Engine.Core;
 using Engine.UI;
 
 namespace Game.Tests.UI;
@@ -22,19 +23,27 @@ public sealed class GameWindowTemplatesTests
     }
 
     [Fact]
-    public void The_fps_window_shows_its_label_panel_in_the_top_left_corner_clear_of_the_edges()
+    public void The_fps_window_shows_its_panel_under_the_coin_counter_clear_of_the_edges_and_of_the_counter()
     {
-        using var f = new WindowsFixture();
+        using var f = new Windows.MenuWindowsFixture();
 
-        var window = f.Controller.ShowWindow<FPSCountWindow>()!;
+        var window = f.Windows.ShowWindow<FPSCountWindow>()!;
+        // The counter is measured where its template puts it, where it comes to rest once shown.
+        var coins = f.Windows.GetOrCreateWindow<CoinsCounterWindow>()!;
         f.World.Step();
 
-        var panel = window.Transform.Find("Panel")!.SceneObject.GetComponent<RectTransform>()!;
+        var panel = Bounds(window.Transform.Find("Panel")!);
+        var counter = Bounds(coins.Transform.Find("Counter")!);
+        Assert.Equal(1080f - 48f, panel.Max.X, 1e-3f);
+        Assert.True(panel.Max.Y <= 1920f - 48f && panel.Min.X >= 48f, $"The panel {panel} is closer than 48 to an edge.");
+        Assert.True(panel.Max.Y < counter.Min.Y, $"The panel {panel} runs into the coin counter {counter}.");
+        Assert.Equal("-- FPS", window.Transform.Find("Panel/Rate")!.SceneObject.GetComponent<Text>()!.Content);
+    }
+
+    private static (Vector2 Min, Vector2 Max) Bounds(Transform transform)
+    {
         var corners = new Vector3[4];
-        panel.GetWorldCorners(corners);
-        Assert.Equal(["FPSCountWindow"], f.Stack());
-        Assert.Equal(48f, corners[1].X, 1e-3f);
-        Assert.Equal(1920f - 48f, corners[1].Y, 1e-3f);
-        Assert.Equal("FPS", panel.Transform.Find("Label")!.SceneObject.GetComponent<Text>()!.Content);
+        transform.SceneObject.GetComponent<RectTransform>()!.GetWorldCorners(corners);
+        return (new Vector2(corners[0].X, corners[0].Y), new Vector2(corners[2].X, corners[2].Y));
     }
 }

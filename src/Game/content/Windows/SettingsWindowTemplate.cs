@@ -18,7 +18,13 @@ public static class SettingsWindowTemplate
         var vibration = CheckBoxTemplate.Build(panel, "VibrationBox", "vibration", 110f);
         LanguageDropdownTemplate.Build(panel.Transform).Anchor(0.5f, 0.5f).At(0f, -110f);
         var gdpr = panel.AddLabelButton("GDPRButton", "privacy", WindowArt.Quiet, 0f, -380f, 600f, 120f);
-        window.Setup(close, gdpr, sound, vibration);
+        var version = panel.Child("Version").Anchor(0.5f, 0f).At(0f, 24f).Size(400f, 70f);
+        var versionText = version.AddText("v" + Settings.VERSION, 36f);
+        versionText.Color = new Vector4(1f, 1f, 1f, 0.5f);
+        versionText.OutlineWidth = 0f;
+        // The text takes the taps that open the test window.
+        versionText.RaycastTarget = true;
+        window.Setup(close, gdpr, sound, vibration, version.SceneObject.AddComponent<PointerDownMediator>());
         WindowAnimationKit.Animate(window.SceneObject, AnimationType.Top, AnimationType.Top);
         return window.SceneObject;
     }
