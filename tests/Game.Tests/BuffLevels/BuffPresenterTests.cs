@@ -175,5 +175,28 @@ public sealed class BuffPresenterTests
         Assert.NotNull(windows);
     }
 
+    [Fact]
+    public void Refreshing_an_unchanged_button_every_frame_allocates_nothing()
+    {
+        using var game = new BuffGame();
+        var presenters = EngineObject.FindObjectsOfType<BuffPresenter>();
+        BuffGame.Coins = BuffGame.NextPrice(EnumBuffType.BUFF1);
+        game.World.Step();
+
+        var before = GC.GetAllocatedBytesForCurrentThread();
+        game.Press(() =>
+        {
+            for (var frame = 0; frame < 100; frame++)
+            {
+                foreach (var presenter in presenters)
+                    presenter.Refresh();
+            }
+        });
+        var allocated = GC.GetAllocatedBytesForCurrentThread() - before;
+
+        Assert.Equal(3, presenters.Count);
+        Assert.InRange(allocated, 0, 1024);
+    }
+
     private static readonly System.Numerics.Vector4 Vector4One = System.Numerics.Vector4.One;
 }
