@@ -176,6 +176,24 @@ public sealed class BuffPresenterTests
     }
 
     [Fact]
+    public void The_buff_buttons_give_way_to_the_settings_and_come_back_when_they_close()
+    {
+        using var game = new BuffGame();
+        var row = BuffGame.Presenter(EnumBuffType.BUFF1).Transform.Parent!.SceneObject;
+        var settingsButton = EngineObject.FindObjectsOfType<Button>().Single(static b => b.SceneObject.Name == "SettingsButton");
+
+        game.Press(settingsButton.OnClick.Invoke);
+        game.World.Step(60);
+        var whileOpen = row.ActiveInHierarchy;
+        var settings = game.Windows.GetWindow<SettingsWindow>()!;
+        game.Press(settings.Hide);
+        game.World.StepUntil(() => !settings.IsVisible(), 300);
+
+        Assert.False(whileOpen);
+        Assert.True(row.ActiveInHierarchy);
+    }
+
+    [Fact]
     public void Refreshing_an_unchanged_button_every_frame_allocates_nothing()
     {
         using var game = new BuffGame();

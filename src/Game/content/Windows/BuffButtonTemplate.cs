@@ -30,13 +30,15 @@ public static class BuffButtonTemplate
         (BuffEffects.OFFLINE_INCOME, "buff_effect_offline_income", 0f, 1f),
     ];
 
-    public static void AddRow(RectTransform root)
+    /// <summary>Adds the row to <paramref name="root"/> and returns it.</summary>
+    public static SceneObject AddRow(RectTransform root)
     {
         ArgumentNullException.ThrowIfNull(root);
         var row = root.Child("BuffRow").Anchor(0.5f, 0f).At(0f, ROW_Y - (HEIGHT / 2f)).Size(SPACING * 3f, HEIGHT);
         var burst = BuyEffect();
         for (var i = 0; i < Row.Length; i++)
             AddButton(row, i, burst);
+        return row.SceneObject;
     }
 
     private static void AddButton(RectTransform row, int index, UiEffectBurst burst)

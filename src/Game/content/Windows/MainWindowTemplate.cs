@@ -17,8 +17,8 @@ public static class MainWindowTemplate
         var settings = root.AddIconButton("SettingsButton", WindowIcons.Gear.Value, WindowArt.Panel, new Vector2(0f, 1f), 60f, -60f, 140f);
         var shop = root.AddIconButton("ShopButton", WindowIcons.Bag.Value, WindowArt.Gold, new Vector2(0f, 0.5f), 60f, 0f, 170f);
         var map = root.AddIconButton("MapButton", WindowIcons.Pin.Value, WindowArt.Gold, new Vector2(1f, 0.5f), -60f, 0f, 170f);
-        BuffButtonTemplate.AddRow(root);
         window.Setup(play, shop, settings, map);
+        window.SetupBuffRow(BuffButtonTemplate.AddRow(root));
         WindowAnimationKit.Animate(window.SceneObject, AnimationType.Bottom, AnimationType.Bottom);
         return window.SceneObject;
     }
