@@ -76,6 +76,20 @@ internal static class ShotMoments
             new("she runs: show the frame rate", Running, SETTLE_FRAMES, static _ => G.Instance.Windows.ShowWindow<FPSCountWindow>()),
             new("the frame rate has been measured: picture", Shown<FPSCountWindow>, SETTLE_FRAMES * 2, Capture),
         ]),
+        new("buffs", null, AdFillMode.Sim,
+        [
+            new("the main menu is shown: enough coins for the first buff, not the second, the third at its last level", Shown<MainWindow>, SETTLE_FRAMES, static _ => SetUpBuffs()),
+            new("the buff buttons show it: picture", Shown<MainWindow>, 2, Capture),
+        ]),
+        new("buffbuy", null, AdFillMode.Sim,
+        [
+            new("the main menu is shown: give coins for the first buff and press its button", Shown<MainWindow>, SETTLE_FRAMES, static d =>
+            {
+                SetUpBuffs();
+                d.Press("BuffButton1");
+            }),
+            new("the purchase bursts over the button: picture", Shown<MainWindow>, 6, Capture),
+        ]),
     ];
 
     public static ShotMoment? Find(string name) => All.FirstOrDefault(m => m.Name == name);
@@ -92,6 +106,16 @@ internal static class ShotMoments
     private static bool AboveRequiredScore()
         => Running() && G.Instance.Game.Session.Level is { Character: { } heroine } level
             && heroine.Score.ScoreProgress > level.RequiredProgress;
+
+    private static void SetUpBuffs()
+    {
+        var inventory = Save.Inventory;
+        inventory.RemoveConsumableItem(game.EnumConsumable.COIN, inventory.GetConsumableItemAmount(game.EnumConsumable.COIN));
+        inventory.AddConsumableItem(game.EnumConsumable.COIN, 220);
+        while (GameSettings.Buffs.TryGet(BuffEffects.OFFLINE_INCOME, out var buff) && buff.CanUpgrade())
+            Save.Buffs.UpgradeLevel(BuffEffects.OFFLINE_INCOME);
+        G.Instance.Windows.GetWindow<CoinsCounterWindow>()?.SyncCoinsCounter(SyncCoinsTextType.ALL, true);
+    }
 
     private static bool AdShowing() => EngineObject.FindObjectOfType<AdOverlay>() is { IsActiveAndEnabled: true };
 

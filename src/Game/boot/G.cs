@@ -232,6 +232,7 @@ public sealed class G : Singleton<G>
         _gameData.UnregisterPersistentStructures();
         _gameData.RegisterPersistentStructure(Save.Progress);
         _gameData.RegisterPersistentStructure(Save.Inventory);
+        _gameData.RegisterPersistentStructure(Save.Buffs);
         _gameData.TryLoadOrCreateNew();
     }
 

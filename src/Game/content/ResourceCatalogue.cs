@@ -231,7 +231,7 @@ public static class ResourceCatalogue
             .Add(LANDING_BANDS, LandingBandsTemplate.Build);
     }
 
-    /// <summary>The windows the controller finds under <see cref="FOLDER"/>, and the local ad service's overlay and banner.</summary>
+    /// <summary>The windows the controller finds under <see cref="FOLDER"/>, the local ad service's overlay and banner, and the buffs' icons.</summary>
     public static class Windows
     {
         public const string FOLDER = "UI/Windows";
@@ -257,6 +257,9 @@ public static class ResourceCatalogue
         public const string DRESS_OF_REWARD = "UI/Windows/DressOfReward";
         public const string AD_OVERLAY = "Ads/AdOverlay";
         public const string AD_BANNER = "Ads/AdBanner";
+        public const string BUFF_COIN_MAGNET = "UI/Buffs/CoinMagnet";
+        public const string BUFF_HEAD_START = "UI/Buffs/HeadStart";
+        public const string BUFF_OFFLINE_INCOME = "UI/Buffs/OfflineIncome";
 
         public static ResourceKind Kind { get; } = new ResourceKind("Windows")
             .Add(MAIN_WINDOW, MainWindowTemplate.Build)
@@ -280,7 +283,10 @@ public static class ResourceCatalogue
             .Add(BALANCE_SCALE_WINDOW, BalanceScaleWindowTemplate.Build)
             .Add(DRESS_OF_REWARD, DressOfRewardTemplate.Build)
             .Add(AD_OVERLAY, AdOverlayTemplate.Build)
-            .Add(AD_BANNER, AdBannerTemplate.Build);
+            .Add(AD_BANNER, AdBannerTemplate.Build)
+            .Add(BUFF_COIN_MAGNET, static () => BuffIcons.CoinMagnet.Value)
+            .Add(BUFF_HEAD_START, static () => BuffIcons.HeadStart.Value)
+            .Add(BUFF_OFFLINE_INCOME, static () => BuffIcons.OfflineIncome.Value);
     }
 
     /// <summary>The sounds manager, which holds every sound of the library.</summary>

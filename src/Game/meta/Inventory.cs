@@ -110,7 +110,16 @@ public sealed partial class Inventory : IPersistent
             _equipped.Add(entry);
     }
 
-    private uint AmountOf(uint itemId) => _purchased.Find(e => e.ID == itemId)?.Amount ?? 0;
+    // A plain loop: the buff buttons read the balance every frame, and a lambda here would allocate each time.
+    private uint AmountOf(uint itemId)
+    {
+        foreach (var entry in _purchased)
+        {
+            if (entry.ID == itemId)
+                return entry.Amount;
+        }
+        return 0;
+    }
 
     private uint SetAmount(uint itemId, uint amount)
     {

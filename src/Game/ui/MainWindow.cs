@@ -1,13 +1,14 @@
 using Engine.Core;
 using Engine.UI;
 
-/// <summary>The menu shown while a level waits to start: play, settings, and the shop and map once they are open to the player.</summary>
+/// <summary>The menu shown while a level waits to start: play, settings, the buff buttons, and the shop and map once they are open to the player.</summary>
 public sealed class MainWindow : ParameterlessWindow
 {
     [Authored] private Button? _playButton;
     [Authored] private Button? _shopButton;
     [Authored] private Button? _settingsButton;
     [Authored] private Button? _mapButton;
+    [Authored] private SceneObject? _buffRow;
 
     /// <summary>Wires a window built in code.</summary>
     internal void Setup(Button playButton, Button shopButton, Button settingsButton, Button mapButton)
@@ -17,6 +18,9 @@ public sealed class MainWindow : ParameterlessWindow
         _settingsButton = settingsButton;
         _mapButton = mapButton;
     }
+
+    /// <summary>Wires the row of buff buttons of a window built in code.</summary>
+    internal void SetupBuffRow(SceneObject buffRow) => _buffRow = buffRow;
 
     protected override void OnInit()
     {
@@ -61,5 +65,6 @@ public sealed class MainWindow : ParameterlessWindow
     {
         _playButton?.SceneObject.SetActive(active);
         _settingsButton?.SceneObject.SetActive(active);
+        _buffRow?.SetActive(active);
     }
 }

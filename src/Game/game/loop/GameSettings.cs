@@ -1,15 +1,18 @@
 using Engine.Platform;
 using game;
 
-/// <summary>The level rules loaded at boot and the player's sound and vibration switches.</summary>
+/// <summary>The level and buff rules loaded at boot and the player's sound and vibration switches.</summary>
 public static class GameSettings
 {
     public const string VIBRATION_KEY = "vibration_status";
     public const string SOUND_KEY = "sound_status";
 
     private static LevelSettings? _levels;
+    private static BuffSettings? _buffs;
 
     public static LevelSettings Levels => _levels ?? throw new InvalidOperationException("The game settings are not loaded yet.");
+
+    public static BuffSettings Buffs => _buffs ?? throw new InvalidOperationException("The game settings are not loaded yet.");
 
     public static bool VibrationIsActive { get; private set; } = true;
 
@@ -17,8 +20,8 @@ public static class GameSettings
 
     public static void Load(ConfGameLevels levelsConfig, ConfGameBuffs buffsConfig)
     {
-        ArgumentNullException.ThrowIfNull(buffsConfig);
         _levels = new LevelSettings(levelsConfig);
+        _buffs = new BuffSettings(buffsConfig);
         LoadPlayerSettings();
     }
 

@@ -69,6 +69,7 @@ public sealed class Level : Behaviour
         if (Character.IsAlive())
             Character.Play();
         ShowRunWindows(G.Instance.Windows);
+        GiveHeadStart();
         CameraManager.Activate(CameraTypeEnum.PLAY);
         OnPlay?.Invoke();
         Sound.StopAll();
@@ -76,7 +77,7 @@ public sealed class Level : Behaviour
         (GetComponent<Game.LevelRewardTimer>() ?? SceneObject.AddComponent<Game.LevelRewardTimer>()).Init(RESCUE_SECONDS);
     }
 
-    /// <summary>Pays the base reward once; a lost finish still pays it but ends as a loss.</summary>
+    /// <summary>Pays the base reward once, then the coin buff's bonus on the run's coins; a lost finish still pays them but ends as a loss.</summary>
     public void Victory(bool success)
     {
         if (GameOver)
@@ -84,6 +85,7 @@ public sealed class Level : Behaviour
         GameOver = true;
         var multiplier = success ? ScoreMultiplier() : 1;
         Session?.AddEarnedCoins((int)MathF.Floor(multiplier * _baseReward));
+        Session?.AddCoinBonus();
         if (success)
             G.Instance.Windows.ShowWindow<WinWindow>();
         else
@@ -140,6 +142,14 @@ public sealed class Level : Behaviour
         windows.GetOrCreateWindow<TutorialWindow>()?.Init(InputTutorialType.HOLD_TO_MOVE);
         windows.ShowWindow<TutorialWindow, InputTutorialType>(InputTutorialType.HOLD_TO_MOVE);
         windows.GetWindow<CoinsCounterWindow>()?.Hide();
+    }
+
+    // After the score bar has started showing her, so the bar fills to the head start and she sheds what it earns.
+    private void GiveHeadStart()
+    {
+        var headStart = BuffEffects.ScoreHeadStart;
+        if (headStart > 0f && Character.IsAlive())
+            Character.Score.SetScore(headStart, false);
     }
 
     /// <summary>

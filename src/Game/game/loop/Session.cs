@@ -88,6 +88,9 @@ public sealed class Session : Behaviour
     // The run's coins stop at the largest amount rather than wrapping round to a debt.
     public void AddEarnedCoins(int amount) => _earnedCoinsAmount = (int)Math.Clamp((long)_earnedCoinsAmount + amount, int.MinValue, int.MaxValue);
 
+    /// <summary>Raises the run's coins by the coin buff's bonus; the level calls it once, as it ends.</summary>
+    public void AddCoinBonus() => _earnedCoinsAmount = BuffEffects.WithCoinBonus(_earnedCoinsAmount);
+
     public void MultiplyEarnedCoins(int multiplier) => _earnedCoinsAmount = (int)Math.Clamp((long)_earnedCoinsAmount * multiplier, int.MinValue, int.MaxValue);
 
     /// <summary>Moves the run's coins into the inventory; a negative amount adds nothing.</summary>
