@@ -8,6 +8,7 @@ public sealed class MainWindow : ParameterlessWindow
     [Authored] private Button? _shopButton;
     [Authored] private Button? _settingsButton;
     [Authored] private Button? _mapButton;
+    [Authored] private LevelProgress? _levelProgress;
 
     /// <summary>Wires a window built in code.</summary>
     internal void Setup(Button playButton, Button shopButton, Button settingsButton, Button mapButton)
@@ -18,21 +19,38 @@ public sealed class MainWindow : ParameterlessWindow
         _mapButton = mapButton;
     }
 
+    /// <summary>Wires the level strip of a window built in code.</summary>
+    internal void SetupLevelProgress(LevelProgress levelProgress) => _levelProgress = levelProgress;
+
     protected override void OnInit()
     {
         _playButton?.OnClick.AddListener(Play);
         _settingsButton?.OnClick.AddListener(ShowSettings);
+        _mapButton?.OnClick.AddListener(ShowMap);
     }
 
-    // Set as the window appears too, so a locked button never shows while the window flies in.
-    protected override void OnEnable() => ShowUnlockedButtons();
+    // Set as the window appears too, so a locked button never shows while the window flies in; the strip is
+    // filled then, so that it flies in with its levels.
+    protected override void OnEnable()
+    {
+        ShowUnlockedButtons();
+        RefreshLevelProgress();
+    }
 
     protected override void OnShowed() => ShowUnlockedButtons();
 
     private void ShowUnlockedButtons()
     {
+        var tutorialIsOver = Save.Progress.TutorialIsOver.Value;
         _shopButton?.SceneObject.SetActive(Save.Progress.IsMarketAvaialble);
-        _mapButton?.SceneObject.SetActive(Save.Progress.TutorialIsOver.Value);
+        _mapButton?.SceneObject.SetActive(tutorialIsOver);
+        _levelProgress?.SceneObject.SetActive(tutorialIsOver);
+    }
+
+    private void RefreshLevelProgress()
+    {
+        if (_levelProgress.IsAlive() && Save.Progress.GetCurrentSequenceSet() is { } sequence)
+            _levelProgress.UpdateViewState(sequence);
     }
 
     private void Play()
@@ -40,6 +58,8 @@ public sealed class MainWindow : ParameterlessWindow
         Hide();
         G.Instance.Game.LaunchLevel();
     }
+
+    private void ShowMap() => Controller?.GetOrCreateWindow<MapWindow>()?.Show();
 
     private void ShowSettings()
     {

@@ -4,7 +4,7 @@ using Engine.UI;
 
 namespace Content.Windows;
 
-/// <summary>"UI/Windows/MainWindow": the big play button low on the screen, settings at the top left, shop and map at the sides.</summary>
+/// <summary>"UI/Windows/MainWindow": the big play button low on the screen, settings at the top left, the level strip at the top centre, shop and map at the sides.</summary>
 public static class MainWindowTemplate
 {
     public static SceneObject Build()
@@ -18,6 +18,7 @@ public static class MainWindowTemplate
         var shop = root.AddIconButton("ShopButton", WindowIcons.Bag.Value, WindowArt.Gold, new Vector2(0f, 0.5f), 60f, 0f, 170f);
         var map = root.AddIconButton("MapButton", WindowIcons.Pin.Value, WindowArt.Gold, new Vector2(1f, 0.5f), -60f, 0f, 170f);
         window.Setup(play, shop, settings, map);
+        window.SetupLevelProgress(LevelProgressTemplate.Build(root));
         WindowAnimationKit.Animate(window.SceneObject, AnimationType.Bottom, AnimationType.Bottom);
         return window.SceneObject;
     }
