@@ -14,10 +14,12 @@ internal static class LocationPictures
 
     private const float HORIZON = 0.24f;
 
-    // The roads swing from side to side: both stay clear of the middle where they swing out and of the sides where they cross.
-    private static readonly Vector2[] MiddleSpots = [new(0.5f, 0.83f), new(0.5f, 0.5f)];
-    private static readonly Vector2[] SideSpots = [new(0.13f, 0.67f), new(0.87f, 0.67f), new(0.14f, 0.35f), new(0.86f, 0.35f)];
-    private static readonly Vector2[] EdgeSpots = [new(0.06f, 0.93f), new(0.94f, 0.9f), new(0.05f, 0.5f), new(0.95f, 0.52f)];
+    // The roads swing from side to side: both leave the middle free where they swing out, the sides where they
+    // cross the middle, and the edges everywhere; the spots are where each shape's foot stands. Only low shapes stand
+    // in the middle, where a road crosses just above them.
+    private static readonly Vector2[] MiddleSpots = [new(0.5f, 0.88f), new(0.5f, 0.52f), new(0.5f, 0.27f)];
+    private static readonly Vector2[] SideSpots = [new(0.09f, 0.69f), new(0.91f, 0.69f), new(0.09f, 0.36f), new(0.91f, 0.36f)];
+    private static readonly Vector2[] EdgeSpots = [new(0.05f, 0.95f), new(0.95f, 0.93f), new(0.05f, 0.54f), new(0.95f, 0.55f)];
 
     private static readonly Vector4 White = Rgb(1f, 1f, 1f);
     private static readonly Vector4 Shadow = new(0f, 0f, 0f, 0.18f);
@@ -63,12 +65,11 @@ internal static class LocationPictures
         for (var i = 0; i < 7; i++)
             c.Line(new Vector2((i * 0.16f) + 0.02f, HORIZON - 0.01f + ((i % 2) * 0.02f)), new Vector2((i * 0.16f) + 0.1f, HORIZON - 0.01f + ((i % 2) * 0.02f)), 0.008f, Rgb(0.6f, 0.9f, 0.95f));
         c.Rect(0f, HORIZON + 0.03f, 1f, HORIZON + 0.038f, Rgb(0.98f, 0.95f, 0.85f));
-        Palm(c, MiddleSpots[0]);
+        Umbrella(c, MiddleSpots[0], Rgb(1f, 0.7f, 0.2f));
         Umbrella(c, MiddleSpots[1], Rgb(0.95f, 0.3f, 0.35f));
-        Palm(c, SideSpots[0]);
-        Umbrella(c, SideSpots[1], Rgb(0.2f, 0.6f, 0.95f));
-        Umbrella(c, SideSpots[2], Rgb(1f, 0.7f, 0.2f));
-        Palm(c, SideSpots[3]);
+        Umbrella(c, MiddleSpots[2], Rgb(0.2f, 0.6f, 0.95f));
+        foreach (var spot in SideSpots)
+            Palm(c, spot);
         foreach (var spot in EdgeSpots)
             Shell(c, spot);
     }
@@ -97,12 +98,13 @@ internal static class LocationPictures
     {
         Clouds(c);
         Hills(c, Rgb(0.3f, 0.56f, 0.32f), Rgb(0.42f, 0.7f, 0.4f));
-        Tree(c, MiddleSpots[0]);
-        Flowers(c, MiddleSpots[1], Rgb(1f, 0.45f, 0.7f));
-        Hedge(c, SideSpots[0]);
+        Flowers(c, MiddleSpots[0], Rgb(1f, 0.45f, 0.7f));
+        Hedge(c, MiddleSpots[1]);
+        Hedge(c, MiddleSpots[2]);
+        Tree(c, SideSpots[0]);
         Banner(c, SideSpots[1], Rgb(1f, 0.56f, 0.22f));
         Tree(c, SideSpots[2]);
-        Hedge(c, SideSpots[3]);
+        Tree(c, SideSpots[3]);
         foreach (var spot in EdgeSpots)
             Flowers(c, spot, Rgb(1f, 0.6f, 0.8f));
     }
@@ -112,18 +114,17 @@ internal static class LocationPictures
         Mountains(c);
         for (var i = 0; i < 40; i++)
             c.Disc(Hash(i, 5), Hash(i, 6), 0.004f + (Hash(i, 7) * 0.005f), new Vector4(1f, 1f, 1f, 0.8f));
-        Pine(c, MiddleSpots[0]);
+        Snowman(c, MiddleSpots[0]);
         Snowman(c, MiddleSpots[1]);
-        Pine(c, SideSpots[0]);
-        Pine(c, SideSpots[1]);
-        Snowman(c, SideSpots[2]);
-        Pine(c, SideSpots[3]);
+        Pine(c, MiddleSpots[2]);
+        foreach (var spot in SideSpots)
+            Pine(c, spot);
         foreach (var spot in EdgeSpots)
             Lamp(c, spot, Rgb(1f, 0.9f, 0.6f));
     }
 
-    // Shapes stand on their spot: (u, v) is the foot; nearer the top they are smaller.
-    private static float Scale(Vector2 spot) => 0.65f + (0.45f * spot.Y);
+    // Shapes in the middle are the largest; all are smaller nearer the horizon.
+    private static float Scale(Vector2 spot) => (MathF.Abs(spot.X - 0.5f) < 0.2f ? 1.05f : 0.62f) * (0.7f + (0.35f * spot.Y));
 
     private static void Foot(PictureCanvas c, Vector2 spot, float width)
         => c.Ellipse(spot.X, spot.Y, width, width * 0.28f, Shadow);
