@@ -14,6 +14,11 @@ internal static class ShotMoments
     // Frames she runs before the lose moment makes her lose.
     private const int RUN_BEFORE_LOSS = 150;
 
+    // A player well into the game: levels 21 to 30 of the map, two of them bosses, the sixth of them current.
+    private const uint MAP_COMPLETED = 28;
+    private const uint MAP_POSITION = 5;
+    private static readonly uint[] MapSequence = [19, 20, 21, 16, 22, 23, 24, 25, 17, 26];
+
     public static IReadOnlyList<ShotMoment> All { get; } =
     [
         new("menu", null, AdFillMode.Sim,
@@ -90,11 +95,42 @@ internal static class ShotMoments
             }),
             new("the purchase bursts over the button: picture", Shown<MainWindow>, 6, Capture),
         ]),
+        new("strip", null, AdFillMode.Sim,
+        [
+            .. PastTwenty(),
+            new("the main menu is shown with the level strip: picture", ShownPastTwenty, SETTLE_FRAMES, Capture),
+        ]),
+        new("map", null, AdFillMode.Sim,
+        [
+            .. PastTwenty(),
+            new("the main menu is shown with the level strip: press its map button", ShownPastTwenty, SETTLE_FRAMES, static d => d.Press("MapButton")),
+            new("the level map is shown: picture", Shown<MapWindow>, SETTLE_FRAMES, Capture),
+        ]),
     ];
 
     public static ShotMoment? Find(string name) => All.FirstOrDefault(m => m.Name == name);
 
     private static void Capture(ShotDirector director) => director.Capture();
+
+    // Takes the first menu away, gives the player a saved progress past level twenty and builds its level.
+    private static ShotStage[] PastTwenty() =>
+    [
+        new("the main menu is shown: hide it and load a progress past level twenty", Shown<MainWindow>, SETTLE_FRAMES, static _ =>
+        {
+            var data = GameData.CreateInitial();
+            data.progress.completed = MAP_COMPLETED;
+            data.progress.position = MAP_POSITION;
+            data.progress.sequence = [.. MapSequence];
+            Save.Progress.Load(data);
+            G.Instance.Windows.GetWindow<MainWindow>()?.Hide();
+        }),
+        new("the main menu has gone: build the player's level", static () => !Shown<MainWindow>(), 10, static _ => BuildLevel()),
+    ];
+
+    // The level builds over the next frames; the stages wait for its menu.
+    private static void BuildLevel() => _ = G.Instance.Game.CreateLevel(false);
+
+    private static bool ShownPastTwenty() => Shown<MainWindow>() && Save.Progress.TutorialIsOver.Value;
 
     private static bool Shown<T>()
         where T : Window

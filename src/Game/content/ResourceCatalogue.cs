@@ -255,6 +255,7 @@ public static class ResourceCatalogue
         public const string GET_DAMAGE_METER_WINDOW = "UI/Windows/GetDamageMeterWindow";
         public const string BALANCE_SCALE_WINDOW = "UI/Windows/BalanceScaleWindow";
         public const string DRESS_OF_REWARD = "UI/Windows/DressOfReward";
+        public const string MAP_WINDOW = "UI/Windows/MapWindow";
         public const string AD_OVERLAY = "Ads/AdOverlay";
         public const string AD_BANNER = "Ads/AdBanner";
         public const string BUFF_COIN_MAGNET = "UI/Buffs/CoinMagnet";
@@ -282,6 +283,7 @@ public static class ResourceCatalogue
             .Add(GET_DAMAGE_METER_WINDOW, GetDamageMeterWindowTemplate.Build)
             .Add(BALANCE_SCALE_WINDOW, BalanceScaleWindowTemplate.Build)
             .Add(DRESS_OF_REWARD, DressOfRewardTemplate.Build)
+            .Add(MAP_WINDOW, MapWindowTemplate.Build)
             .Add(AD_OVERLAY, AdOverlayTemplate.Build)
             .Add(AD_BANNER, AdBannerTemplate.Build)
             .Add(BUFF_COIN_MAGNET, static () => BuffIcons.CoinMagnet.Value)

@@ -9,6 +9,7 @@ public sealed class MainWindow : ParameterlessWindow
     [Authored] private Button? _settingsButton;
     [Authored] private Button? _mapButton;
     [Authored] private SceneObject? _buffRow;
+    [Authored] private LevelProgress? _levelProgress;
 
     /// <summary>Wires a window built in code.</summary>
     internal void Setup(Button playButton, Button shopButton, Button settingsButton, Button mapButton)
@@ -22,21 +23,38 @@ public sealed class MainWindow : ParameterlessWindow
     /// <summary>Wires the row of buff buttons of a window built in code.</summary>
     internal void SetupBuffRow(SceneObject buffRow) => _buffRow = buffRow;
 
+    /// <summary>Wires the level strip of a window built in code.</summary>
+    internal void SetupLevelProgress(LevelProgress levelProgress) => _levelProgress = levelProgress;
+
     protected override void OnInit()
     {
         _playButton?.OnClick.AddListener(Play);
         _settingsButton?.OnClick.AddListener(ShowSettings);
+        _mapButton?.OnClick.AddListener(ShowMap);
     }
 
-    // Set as the window appears too, so a locked button never shows while the window flies in.
-    protected override void OnEnable() => ShowUnlockedButtons();
+    // Set as the window appears too, so a locked button never shows while the window flies in; the strip is
+    // filled then, so that it flies in with its levels.
+    protected override void OnEnable()
+    {
+        ShowUnlockedButtons();
+        RefreshLevelProgress();
+    }
 
     protected override void OnShowed() => ShowUnlockedButtons();
 
     private void ShowUnlockedButtons()
     {
+        var tutorialIsOver = Save.Progress.TutorialIsOver.Value;
         _shopButton?.SceneObject.SetActive(Save.Progress.IsMarketAvaialble);
-        _mapButton?.SceneObject.SetActive(Save.Progress.TutorialIsOver.Value);
+        _mapButton?.SceneObject.SetActive(tutorialIsOver);
+        _levelProgress?.SceneObject.SetActive(tutorialIsOver);
+    }
+
+    private void RefreshLevelProgress()
+    {
+        if (_levelProgress.IsAlive() && Save.Progress.GetCurrentSequenceSet() is { } sequence)
+            _levelProgress.UpdateViewState(sequence);
     }
 
     private void Play()
@@ -44,6 +62,8 @@ public sealed class MainWindow : ParameterlessWindow
         Hide();
         G.Instance.Game.LaunchLevel();
     }
+
+    private void ShowMap() => Controller?.GetOrCreateWindow<MapWindow>()?.Show();
 
     private void ShowSettings()
     {

@@ -43,7 +43,8 @@ internal sealed class FixtureContent
         {
             ["$class"] = "ConfGameLevels",
             ["levels"] = ids.Select(static id => new Dictionary<string, object> { ["levelID"] = id, ["levelType"] = "COMMON", ["skinSet"] = "SkinSets/Casual" }),
-            ["original"] = ids,
+            // The main menu's level strip shows the first ten levels of the sequence, so it holds ten: the ids again and again.
+            ["original"] = Enumerable.Range(0, Math.Max(ids.Length, PlayerProgress.LEVEL_COUNT_IN_MINI_SEQUENCE)).Select(i => ids[i % ids.Length]),
             ["originalPattern"] = new Dictionary<string, object> { ["sequence"] = pattern },
             ["customPatterns"] = new[] { new Dictionary<string, object> { ["sequence"] = pattern } },
             ["finishPattern"] = new[] { "DANCE" },

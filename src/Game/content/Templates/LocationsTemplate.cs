@@ -12,9 +12,6 @@ public static class LocationsTemplate
     public const string GARDEN = "Garden";
     public const string SNOW = "Snow";
 
-    private const int PREVIEW_SIZE = 64;
-    private const float PREVIEW_HORIZON = 0.7f;
-
     // A losing sky clouds over towards grey and dims; a winning one grows vivid with a golden horizon.
     private const float OVERCAST_MIX = 0.55f;
     private const float LOSING_DIM = 0.8f;
@@ -88,29 +85,9 @@ public static class LocationsTemplate
             Name = name,
             skybox = Sky(name, skyTop, skyBottom),
             fogColor = skyBottom,
-            Preview = new Sprite("Location" + name, PREVIEW_SIZE, PREVIEW_SIZE, pixels => PaintPreview(pixels, skyTop, skyBottom, ground)),
+            Preview = LocationPictures.Create(name, skyTop, skyBottom, ground),
         };
     }
-
-    // The sky's gradient down to the horizon, the ground below it.
-    private static void PaintPreview(Span<byte> pixels, Vector4 skyTop, Vector4 skyBottom, Vector4 ground)
-    {
-        var horizon = (int)(PREVIEW_SIZE * PREVIEW_HORIZON);
-        for (var y = 0; y < PREVIEW_SIZE; y++)
-        {
-            var color = y < horizon ? Vector4.Lerp(skyTop, skyBottom, y / (float)(horizon - 1)) : ground;
-            for (var x = 0; x < PREVIEW_SIZE; x++)
-            {
-                var i = (y * PREVIEW_SIZE + x) * 4;
-                pixels[i] = Byte(color.X);
-                pixels[i + 1] = Byte(color.Y);
-                pixels[i + 2] = Byte(color.Z);
-                pixels[i + 3] = 255;
-            }
-        }
-    }
-
-    private static byte Byte(float channel) => (byte)MathF.Round(Math.Clamp(channel, 0f, 1f) * 255f);
 
     private static Vector4 Rgb(float r, float g, float b) => new(r, g, b, 1f);
 }

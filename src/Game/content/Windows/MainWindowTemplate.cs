@@ -4,7 +4,7 @@ using Engine.UI;
 
 namespace Content.Windows;
 
-/// <summary>"UI/Windows/MainWindow": the big play button low on the screen with the buff buttons above it, settings at the top left, shop and map at the sides.</summary>
+/// <summary>"UI/Windows/MainWindow": the big play button low on the screen with the buff buttons above it, settings at the top left, the level strip at the top centre, shop and map at the sides.</summary>
 public static class MainWindowTemplate
 {
     public static SceneObject Build()
@@ -19,6 +19,7 @@ public static class MainWindowTemplate
         var map = root.AddIconButton("MapButton", WindowIcons.Pin.Value, WindowArt.Gold, new Vector2(1f, 0.5f), -60f, 0f, 170f);
         window.Setup(play, shop, settings, map);
         window.SetupBuffRow(BuffButtonTemplate.AddRow(root));
+        window.SetupLevelProgress(LevelProgressTemplate.Build(root));
         WindowAnimationKit.Animate(window.SceneObject, AnimationType.Bottom, AnimationType.Bottom);
         return window.SceneObject;
     }
