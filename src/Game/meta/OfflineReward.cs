@@ -27,7 +27,6 @@ public sealed class OfflineReward : ITimeReward
         _clock = clock;
         _extraCoinsPerHour = extraCoinsPerHour;
         _enterTime = clock.Time;
-        clock.IsAvailableAsObservable().OnChanged += ClockChecked;
     }
 
     public bool IsAvailable => _lastEntryTime is not null;
@@ -60,12 +59,6 @@ public sealed class OfflineReward : ITimeReward
     {
         MarkPresent();
         data.timeRewards.offline.lastEntryTime = _lastEntryTime is { } last ? RewardTime.Format(last) : "";
-    }
-
-    private void ClockChecked(bool available)
-    {
-        if (available)
-            MarkPresent();
     }
 
     private void MarkPresent() => _lastEntryTime = _lastEntryTime is { } last ? RewardTime.Later(last, _clock.Time) : _clock.Time;

@@ -3,7 +3,6 @@ namespace Game.Tests.Boot;
 /// <summary>A clock for the time rewards: the device clock moved by <see cref="Offset"/>, or a fixed time once one is set.</summary>
 internal sealed class TestClock : IClock
 {
-    private readonly ObservableValue<bool> _isAvailable = new(false);
     private DateTime? _fixed;
 
     /// <summary>How far this clock runs ahead of the device clock.</summary>
@@ -14,12 +13,4 @@ internal sealed class TestClock : IClock
         get => _fixed ?? DateTime.Now + Offset;
         set => _fixed = value;
     }
-
-    public bool IsAvailable
-    {
-        get => _isAvailable.Value;
-        set => _isAvailable.Value = value;
-    }
-
-    public ObservableValue<bool> IsAvailableAsObservable() => _isAvailable;
 }
