@@ -59,6 +59,24 @@ internal static class ShotMoments
         [
             new("the rewarded video plays: picture", VideoPlaying, 60, Capture),
         ]),
+        new("rewards", null, AdFillMode.Always,
+        [
+            new("the main menu shows the daily button: picture", DailyButtonShown, SETTLE_FRAMES, Capture),
+        ]),
+        new("daily", null, AdFillMode.Always,
+        [
+            new("the main menu shows the daily button: come back on the fifth day and press it", DailyButtonShown, SETTLE_FRAMES, static d =>
+            {
+                CalendarFromYesterday(4);
+                d.Press("DailyButton");
+            }),
+            new("the calendar is shown and its video is ready: picture", Shown<DailyWindow>, SKIP_SHOWN_FRAMES / 2, Capture),
+        ]),
+        new("offline", null, AdFillMode.Always,
+        [
+            new("the main menu is shown: come back after a night away", Shown<MainWindow>, SETTLE_FRAMES, static _ => G.Instance.Windows.ShowWindow<OfflineWindow, int>(9 * 25)),
+            new("the offline window is shown and its video is ready: picture", Shown<OfflineWindow>, SKIP_SHOWN_FRAMES / 2, Capture),
+        ]),
         new("lose", 0, AdFillMode.Sim,
         [
             new("she has run a while: the level is lost", Running, RUN_BEFORE_LOSS, static _ => G.Instance.Game.Session.Level?.Lose("shots")),
@@ -135,6 +153,20 @@ internal static class ShotMoments
     private static bool Shown<T>()
         where T : Window
         => G.Instance.Windows.IsWindowVisible<T>();
+
+    private static bool DailyButtonShown()
+        => Shown<MainWindow>() && G.Instance.Windows.GetWindow<RewardsWindow>() is { } rewards && rewards.IsVisible() && rewards.DailyButton.IsActiveAndEnabled;
+
+    // As a player who collected the days before, the last of them yesterday.
+    private static void CalendarFromYesterday(uint dayIndex)
+    {
+        var data = GameData.CreateInitial();
+        var last = DateTime.Now.AddHours(-25);
+        data.timeRewards.daily.dayIndex = dayIndex;
+        data.timeRewards.daily.lastEntryTime = last.ToString(System.Globalization.CultureInfo.InvariantCulture);
+        data.timeRewards.daily.nextRewardTime = last.AddDays(1).ToString(System.Globalization.CultureInfo.InvariantCulture);
+        G.Instance.TimeRewards.Daily.Load(data);
+    }
 
     private static bool Running()
         => G.Instance.Game.Session.Level is { } level && level.IsAlive() && !level.GameOver && Shown<LevelProgressWindow>();

@@ -22,6 +22,7 @@ public sealed class G : Singleton<G>
     private GameData? _gameData;
     private readonly OrderedSaves _saves = new();
     private readonly SDK _sdk = new();
+    private readonly TimeRewards _timeRewards = new(Settings.OFFLINE_REWARD_ENABLE, Settings.DAILY_REWARD_ENABLE);
 
     /// <summary>The root in the loaded scenes; there is always one while the game runs.</summary>
     public static new G Instance => Singleton<G>.Instance ?? throw new InvalidOperationException("There is no G in the loaded scenes.");
@@ -34,6 +35,9 @@ public sealed class G : Singleton<G>
     public LocationsSet Locations => _locations ?? throw new InvalidOperationException("G has no locations: the game scene sets them.");
 
     public Configs Configs => _configs ?? throw NotBooted(nameof(Configs));
+
+    /// <summary>The daily and offline rewards; stand-ins that give nothing until the boot has built them.</summary>
+    public TimeRewards TimeRewards => _timeRewards;
 
     /// <summary>Raised once, when the boot has built the first level and closed the loading screen.</summary>
     public event Action? Booted;
@@ -164,6 +168,8 @@ public sealed class G : Singleton<G>
         await LoadConfigs();
         loader.SetProgress(0.1f);
 
+        // The network clock answers in the background: until it does, the device clock stands in.
+        TimeRewards.Init(Configs, RunSettings.Clock ?? NetTime.Instance, static id => Save.Inventory.IsPurchasedItem(id), static () => BuffEffects.OfflineCoinsPerHour);
         LoadGameState();
         if (RunSettings.TakeFirstLevel() is { } first)
             Save.Progress.StartWith(first);
@@ -230,6 +236,8 @@ public sealed class G : Singleton<G>
     {
         _gameData = new GameData(Settings.VERSION);
         _gameData.UnregisterPersistentStructures();
+        _gameData.RegisterPersistentStructure(TimeRewards.Offline);
+        _gameData.RegisterPersistentStructure(TimeRewards.Daily);
         _gameData.RegisterPersistentStructure(Save.Progress);
         _gameData.RegisterPersistentStructure(Save.Inventory);
         _gameData.RegisterPersistentStructure(Save.Buffs);

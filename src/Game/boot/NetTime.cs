@@ -5,7 +5,7 @@ using Engine.Hosting;
 /// The device clock corrected by the "date" header of a web server, so that a changed device clock
 /// does not move the rewards that wait for real time.
 /// </summary>
-public sealed class NetTime : LazySingleton<NetTime>
+public sealed class NetTime : LazySingleton<NetTime>, IClock
 {
     private const string DATE_FORMAT = "ddd, dd MMM yyyy HH:mm:ss 'GMT'";
 

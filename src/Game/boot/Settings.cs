@@ -22,7 +22,7 @@ public static class Settings
 
     public static readonly string VERSION_BRANCH = "old_levels";
 
-    public static readonly bool OFFLINE_REWARD_ENABLE = false;
+    public static readonly bool OFFLINE_REWARD_ENABLE = true;
 
     public static readonly bool DAILY_REWARD_ENABLE = true;
 

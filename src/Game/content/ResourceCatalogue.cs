@@ -231,7 +231,7 @@ public static class ResourceCatalogue
             .Add(LANDING_BANDS, LandingBandsTemplate.Build);
     }
 
-    /// <summary>The windows the controller finds under <see cref="FOLDER"/>, the local ad service's overlay and banner, and the buffs' icons.</summary>
+    /// <summary>The windows the controller finds under <see cref="FOLDER"/>, the local ad service's overlay and banner, the buffs' icons and the time rewards' prize pictures.</summary>
     public static class Windows
     {
         public const string FOLDER = "UI/Windows";
@@ -256,6 +256,13 @@ public static class ResourceCatalogue
         public const string BALANCE_SCALE_WINDOW = "UI/Windows/BalanceScaleWindow";
         public const string DRESS_OF_REWARD = "UI/Windows/DressOfReward";
         public const string MAP_WINDOW = "UI/Windows/MapWindow";
+        public const string REWARDS_WINDOW = "UI/Windows/RewardsWindow";
+        public const string DAILY_WINDOW = "UI/Windows/DailyWindow";
+        public const string OFFLINE_WINDOW = "UI/Windows/OfflineWindow";
+        public const string REWARD_COINS_SMALL = "UI/Rewards/CoinsSmall";
+        public const string REWARD_COINS_MEDIUM = "UI/Rewards/CoinsMedium";
+        public const string REWARD_COINS_LARGE = "UI/Rewards/CoinsLarge";
+        public const string REWARD_COINS_CHEST = "UI/Rewards/CoinsChest";
         public const string AD_OVERLAY = "Ads/AdOverlay";
         public const string AD_BANNER = "Ads/AdBanner";
         public const string BUFF_COIN_MAGNET = "UI/Buffs/CoinMagnet";
@@ -284,6 +291,13 @@ public static class ResourceCatalogue
             .Add(BALANCE_SCALE_WINDOW, BalanceScaleWindowTemplate.Build)
             .Add(DRESS_OF_REWARD, DressOfRewardTemplate.Build)
             .Add(MAP_WINDOW, MapWindowTemplate.Build)
+            .Add(REWARDS_WINDOW, RewardsWindowTemplate.Build)
+            .Add(DAILY_WINDOW, DailyWindowTemplate.Build)
+            .Add(OFFLINE_WINDOW, OfflineWindowTemplate.Build)
+            .Add(REWARD_COINS_SMALL, static () => RewardSprites.CoinsSmall.Value)
+            .Add(REWARD_COINS_MEDIUM, static () => RewardSprites.CoinsMedium.Value)
+            .Add(REWARD_COINS_LARGE, static () => RewardSprites.CoinsLarge.Value)
+            .Add(REWARD_COINS_CHEST, static () => RewardSprites.CoinsChest.Value)
             .Add(AD_OVERLAY, AdOverlayTemplate.Build)
             .Add(AD_BANNER, AdBannerTemplate.Build)
             .Add(BUFF_COIN_MAGNET, static () => BuffIcons.CoinMagnet.Value)

@@ -11,8 +11,11 @@ internal sealed class BootWorld : IDisposable
     /// <param name="overrides">Resources that win over the game's own.</param>
     /// <param name="dataFolder">Reuse a data folder; a new temporary one otherwise.</param>
     /// <param name="content">Adds more resources that win over the game's own.</param>
-    public BootWorld(CodeResourceProvider? overrides = null, string? dataFolder = null, Action<ResourceStore>? content = null)
+    /// <param name="clock">The clock of the time rewards; the device clock otherwise, so no boot asks the network.</param>
+    public BootWorld(CodeResourceProvider? overrides = null, string? dataFolder = null, Action<ResourceStore>? content = null, TestClock? clock = null)
     {
+        Clock = clock ?? new TestClock();
+        RunSettings.Clock = Clock;
         World = new TestWorld(dataFolder: dataFolder);
         if (overrides is not null)
             World.Context.Resources.AddProvider(overrides);
@@ -21,6 +24,8 @@ internal sealed class BootWorld : IDisposable
     }
 
     public TestWorld World { get; }
+
+    public TestClock Clock { get; }
 
     public LoaderView View => Assert.Single(Engine.Core.EngineObject.FindObjectsOfType<LoaderView>());
 
@@ -40,5 +45,9 @@ internal sealed class BootWorld : IDisposable
         return code;
     }
 
-    public void Dispose() => World.Dispose();
+    public void Dispose()
+    {
+        World.Dispose();
+        RunSettings.Clock = null;
+    }
 }

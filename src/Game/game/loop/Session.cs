@@ -41,6 +41,7 @@ public sealed class Session : Behaviour
         await CreateLevel(Save.Progress.LevelId);
         G.Instance.Windows.ShowWindow<MainWindow>();
         G.Instance.Windows.ShowWindow<CoinsCounterWindow>();
+        G.Instance.Windows.ShowWindow<RewardsWindow>();
         var built = Level!;
         built.OnVictory += _victory;
         built.OnLose += _lose;
