@@ -88,6 +88,7 @@ public static class ResourceCatalogue
         public const string PUSH_ZONE = "Track/PushZone";
         public const string SAND_TILES = "Track/SandTiles";
         public const string SNOW_TILES = "Track/SnowTiles";
+        public const string KEY = "Track/Key";
 
         public static ResourceKind Kind { get; } = new ResourceKind("Track items")
             .Add(GOOD_ITEM, ScoreItemTemplate.BuildGoodItem)
@@ -119,7 +120,8 @@ public static class ResourceCatalogue
             .Add(AUTO_MOVE_ZONE, TrackZoneTemplates.BuildAutoMoveZone)
             .Add(PUSH_ZONE, TrackZoneTemplates.BuildPushZone)
             .Add(SAND_TILES, SeasonTilesTemplate.BuildSand)
-            .Add(SNOW_TILES, SeasonTilesTemplate.BuildSnow);
+            .Add(SNOW_TILES, SeasonTilesTemplate.BuildSnow)
+            .Add(KEY, TrackKeyTemplate.Build);
     }
 
     /// <summary>What stands in her way: walls, dolls, the pole and the clothes turret with what it throws.</summary>
@@ -254,6 +256,9 @@ public static class ResourceCatalogue
         public const string GET_DAMAGE_METER_WINDOW = "UI/Windows/GetDamageMeterWindow";
         public const string BALANCE_SCALE_WINDOW = "UI/Windows/BalanceScaleWindow";
         public const string DRESS_OF_REWARD = "UI/Windows/DressOfReward";
+        public const string CHESTS_WINDOW = "UI/Windows/ChestsWindow";
+        public const string KEYS_COUNTER_WINDOW = "UI/Windows/KeysCounterWindow";
+        public const string CHEST_VIEW = "UI/Chests/ChestView";
         public const string AD_OVERLAY = "Ads/AdOverlay";
         public const string AD_BANNER = "Ads/AdBanner";
 
@@ -277,6 +282,9 @@ public static class ResourceCatalogue
             .Add(GET_DAMAGE_METER_WINDOW, GetDamageMeterWindowTemplate.Build)
             .Add(BALANCE_SCALE_WINDOW, BalanceScaleWindowTemplate.Build)
             .Add(DRESS_OF_REWARD, DressOfRewardTemplate.Build)
+            .Add(CHESTS_WINDOW, ChestsWindowTemplate.Build)
+            .Add(KEYS_COUNTER_WINDOW, KeysCounterWindowTemplate.Build)
+            .Add(CHEST_VIEW, ChestViewTemplate.Build)
             .Add(AD_OVERLAY, AdOverlayTemplate.Build)
             .Add(AD_BANNER, AdBannerTemplate.Build);
     }

@@ -297,6 +297,9 @@ public class LootBase : Behaviour
     {
         if (TargetType is not (MoveTargetType.World or MoveTargetType.UI or MoveTargetType.NONE))
             throw new ArgumentOutOfRangeException(nameof(TargetType), TargetType, null);
+        // The sequence brings its tweens to the start before its first callback runs, so the flight's first
+        // placement comes before the start of motion: it has to start from here already.
+        _startPos = Transform.Position;
         var flight = Tweens.Sequence().SetTarget(this);
         flight.Pause();
         flight.AppendCallback(StartMotion);
