@@ -80,7 +80,7 @@ internal static class ShotMoments
         new("keyflight", 0, AdFillMode.Sim,
         [
             new("she runs: a key is laid in her way", Running, SETTLE_FRAMES, static _ => LayKeyAhead()),
-            new("she has taken the key and it flies to the keys counter: picture", KeyFlying, 52, Capture),
+            new("she has taken the key and it flies to the keys counter: picture", KeyFlying, 28, Capture),
         ]),
     ];
 

@@ -1,5 +1,6 @@
 using Engine.Core;
 using Engine.Haptics;
+using Engine.Tweening;
 
 namespace RND;
 
@@ -10,6 +11,10 @@ namespace RND;
 public sealed class LootKey : LootBase
 {
     private const string TAKE_SOUND = "reward_appear";
+
+    // It shrinks on its way, to land the size of the counter's icon.
+    private const float LANDING_SCALE = 0.3f;
+    private const float SHRINK_SECONDS = 1f;
 
     [Authored] private readonly int _keyAmount = 1;
 
@@ -29,7 +34,11 @@ public sealed class LootKey : LootBase
         base.Start();
     }
 
-    private void ShowCounter() => CounterWindow?.Show();
+    private void ShowCounter()
+    {
+        CounterWindow?.Show();
+        Transform.DoScale(LANDING_SCALE, SHRINK_SECONDS).SetTarget(this);
+    }
 
     private static void Touched()
     {
