@@ -72,7 +72,9 @@ public static class ChestsWindowTemplate
 
         var keysButton = buttons.Transform.GetComponent<RectTransform>()!.AddLabelButton("KeysButton", MORE_KEYS_TERM, WindowArt.Green, 0f, -600f, 760f, KEYS_BUTTON_HEIGHT, ChestSprites.Key.Value);
         var keysRect = keysButton.GetComponent<RectTransform>()!;
-        keysRect.Transform.Find("Text")!.SceneObject.GetComponent<RectTransform>()!.OffsetMax = new Vector2(-150f, 0f);
+        var keysLabel = keysRect.Transform.Find("Text")!.SceneObject;
+        keysLabel.GetComponent<RectTransform>()!.OffsetMax = new Vector2(-165f, 0f);
+        keysLabel.GetComponent<Text>()!.FitWidth();
         var rewardIcon = StatusIcon(keysRect, "RewardIcon", RewardSectionTemplates.PlaySprite.Value);
         var loadIcon = StatusIcon(keysRect, "LoadIcon", RewardSectionTemplates.LoadingSprite.Value);
         loadIcon.AddComponent<UiEffectRotate>().loopTime = 1.2f;
