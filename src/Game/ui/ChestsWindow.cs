@@ -149,14 +149,15 @@ public sealed class ChestsWindow : ParameterWindow<ChestsGenerator>
             RefreshKeysButton();
     }
 
+    /// <summary>
+    /// Pays the coins of the chests opened so far when the game quits while the screen is up: their keys are
+    /// spent already, so what they won is kept too.
+    /// </summary>
+    public void SettleBeforeQuit() => PayWon();
+
     protected override void OnHided()
     {
-        if (_rewardCount > 0)
-        {
-            Save.Inventory.AddConsumableItem(EnumConsumable.COIN, (uint)_rewardCount);
-            G.Instance.Windows.GetWindow<CoinsCounterWindow>()?.UpdateCoinCounter();
-        }
-        _rewardCount = 0;
+        PayWon();
         _keysPulse?.Kill();
         _keysPulse = null;
         if (_keysButton.IsAlive())
@@ -164,6 +165,16 @@ public sealed class ChestsWindow : ParameterWindow<ChestsGenerator>
     }
 
     protected override void OnDestroy() => Tweens.Kill(this);
+
+    private void PayWon()
+    {
+        if (_rewardCount > 0)
+        {
+            Save.Inventory.AddConsumableItem(EnumConsumable.COIN, (uint)_rewardCount);
+            G.Instance.Windows.GetWindow<CoinsCounterWindow>()?.UpdateCoinCounter();
+        }
+        _rewardCount = 0;
+    }
 
     private void Fill(Transform row, int start, List<int> rewards)
     {

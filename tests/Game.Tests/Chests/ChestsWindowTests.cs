@@ -42,6 +42,25 @@ public sealed class ChestsWindowTests
     }
 
     [Fact]
+    public void Quitting_with_chests_opened_and_not_claimed_keeps_what_they_won()
+    {
+        using var run = new ResultRun();
+        SetKeys(run, 3);
+        var coins = ResultRun.Coins;
+        var window = ShowChests(run, new ChestsGenerator(new Random(2)));
+        run.Press(() =>
+        {
+            window.Open(window.Views[0]);
+            window.Open(window.Views[8]);
+        });
+
+        run.World.Context.Application.NotifyQuitting();
+
+        Assert.Equal(coins + (uint)(window.Views[0].Prize + window.Views[8].Prize), ResultRun.Coins);
+        Assert.Equal(1u, Keys);
+    }
+
+    [Fact]
     public void Every_shuffle_hides_three_chests_of_each_prize_and_the_orders_differ()
     {
         var orders = new HashSet<string>();
