@@ -8,7 +8,7 @@ namespace Game.Autoplay;
 
 /// <summary>
 /// Plays the running level through the pointer only: holds it to run and drags sideways to steer toward the
-/// lane with the best things ahead (good items and good outfit pieces), away from bad ones, walls it cannot break and
+/// lane with the best things ahead (good items, good outfit pieces and keys), away from bad ones, walls it cannot break and
 /// the landing marks of the boss's shots and pits, staying on the runway; on a balance beam it drags against her lean; it
 /// taps the meters and the speedometer.
 /// </summary>
@@ -32,6 +32,7 @@ public sealed class Autopilot : Behaviour
     private const float STEP = CharacterRigidbodyForwardMovement.CONSTANT_TIMESTEP;
 
     private const float GOOD_VALUE = 1f;
+    private const float KEY_VALUE = 3f;
     private const float BAD_VALUE = -2f;
     private const float WALL_VALUE = -20f;
     private const float MOVE_COST = 0.02f;
@@ -66,6 +67,7 @@ public sealed class Autopilot : Behaviour
     private readonly List<AccessoryItem> _pieces = [];
     private readonly List<BalanceZone> _beams = [];
     private readonly List<Collider> _pits = [];
+    private readonly List<RND.LootKey> _keys = [];
     private readonly List<(Bounds Bounds, float Worth, float Margin)> _ahead = [];
     private ScriptedInput? _input;
     private PoseFinish? _poseFinish;
@@ -111,6 +113,8 @@ public sealed class Autopilot : Behaviour
             if (pit.GetComponent<Collider>() is { } collider)
                 _pits.Add(collider);
         }
+        _keys.Clear();
+        _keys.AddRange(level.GetComponentsInChildren<RND.LootKey>(true));
         _poseFinish = level.GetComponentInChildren<PoseFinish>(true);
         _battle = level.GetComponentInChildren<AssBattleSystem>(true);
         TargetZ = _track.ToTrack(character.Transform.Position).Z;
@@ -312,6 +316,11 @@ public sealed class Autopilot : Behaviour
         {
             if (pit.IsAlive() && pit.Enabled && pit.SceneObject.ActiveInHierarchy)
                 AddIfAhead(_track.ToTrack(pit.Bounds), here, WALL_VALUE, AVOID_MARGIN);
+        }
+        foreach (var key in _keys)
+        {
+            if (key.IsAlive() && !key.IsTouched && key.GetComponent<Collider>() is { Enabled: true } collider)
+                AddIfAhead(_track.ToTrack(collider.Bounds), here, KEY_VALUE, TAKE_MARGIN);
         }
         GatherShots(here);
     }

@@ -108,7 +108,7 @@ public sealed class GameAutoplay : Behaviour
         return NextButton();
     }
 
-    /// <summary>The button to press now: an ad's close first, then a video offer while it still wants videos, a skip, play.</summary>
+    /// <summary>The button to press now: an ad's close first, then the chest screen's, then a video offer while it still wants videos, a skip, play.</summary>
     private Button? NextButton()
     {
         foreach (var ad in FindObjectsOfType<AdOverlay>())
@@ -116,6 +116,8 @@ public sealed class GameAutoplay : Behaviour
             if (ad.IsCompleted && IsPressable(ad.CloseButton))
                 return ad.CloseButton;
         }
+        if (ChestsPicker.Showing() is { } chests)
+            return ChestsPicker.Next(chests, IsPressable);
         if (VideosToWatch > 0)
         {
             foreach (var offer in FindObjectsOfType<RewardButton>())

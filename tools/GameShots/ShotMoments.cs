@@ -124,7 +124,33 @@ internal static class ShotMoments
             new("the main menu is shown with the level strip: press its map button", ShownPastTwenty, SETTLE_FRAMES, static d => d.Press("MapButton")),
             new("the level map is shown: picture", Shown<MapWindow>, SETTLE_FRAMES, Capture),
         ]),
+        new("chests", null, AdFillMode.Always,
+        [
+            new("the main menu is shown: hold three keys and open the chest screen", Shown<MainWindow>, SETTLE_FRAMES, static _ => ShowChests()),
+            new("the chest screen is shown: open two chests", Shown<ChestsWindow>, SETTLE_FRAMES, static _ => OpenChests(1, 5)),
+            new("two chests are open: picture", Shown<ChestsWindow>, SETTLE_FRAMES, Capture),
+        ]),
+        new("chestsout", null, AdFillMode.Always,
+        [
+            new("the main menu is shown: hold three keys and open the chest screen", Shown<MainWindow>, SETTLE_FRAMES, static _ => ShowChests()),
+            new("the chest screen is shown: open three chests", Shown<ChestsWindow>, SETTLE_FRAMES, static _ => OpenChests(0, 4, 8)),
+            new("the keys are spent and the claim button is up: picture", ClaimShown, SETTLE_FRAMES, Capture),
+        ]),
+        new("key", 0, AdFillMode.Sim,
+        [
+            new("she runs: a key is laid in her way", Running, SETTLE_FRAMES, static _ => LayKeyAhead()),
+            new("she is about to take the key: picture", KeyJustAhead, 0, Capture),
+        ]),
+        new("keyflight", 0, AdFillMode.Sim,
+        [
+            new("she runs: a key is laid in her way", Running, SETTLE_FRAMES, static _ => LayKeyAhead()),
+            new("she has taken the key and it flies to the keys counter: picture", KeyFlying, 28, Capture),
+        ]),
     ];
+
+    // How far ahead of her the key is laid, and how near it is when its picture is taken.
+    private const float KEY_AHEAD = 20f;
+    private const float KEY_NEAR = 7f;
 
     public static ShotMoment? Find(string name) => All.FirstOrDefault(m => m.Name == name);
 
@@ -184,6 +210,38 @@ internal static class ShotMoments
             Save.Buffs.UpgradeLevel(BuffEffects.OFFLINE_INCOME);
         G.Instance.Windows.GetWindow<CoinsCounterWindow>()?.SyncCoinsCounter(SyncCoinsTextType.ALL, true);
     }
+
+    private static void ShowChests()
+    {
+        Save.Inventory.AddConsumableItem(game.EnumConsumable.KEY, ChestsWindow.KEYS_TO_OPEN);
+        G.Instance.Windows.ShowWindow<ChestsWindow, ChestsGenerator>(new ChestsGenerator(new Random(3)));
+    }
+
+    private static void OpenChests(params int[] chests)
+    {
+        var window = G.Instance.Windows.GetWindow<ChestsWindow>()!;
+        foreach (var chest in chests)
+            window.Open(window.Views[chest]);
+    }
+
+    private static bool ClaimShown() => G.Instance.Windows.GetWindow<ChestsWindow>() is { } window && window.ClaimButton.IsActiveAndEnabled;
+
+    private static void LayKeyAhead()
+    {
+        var level = G.Instance.Game.Session.Level!;
+        var heroine = level.Character!.Transform;
+        var key = Assets.Create<RND.LootKey>(Content.ResourceCatalogue.TrackItems.KEY);
+        key.Transform.SetParent(level.Transform, false);
+        key.Transform.Position = heroine.Position + (heroine.Forward * KEY_AHEAD);
+    }
+
+    private static RND.LootKey? LaidKey() => EngineObject.FindObjectOfType<RND.LootKey>();
+
+    private static bool KeyJustAhead()
+        => LaidKey() is { IsTouched: false } key && G.Instance.Game.Session.Level?.Character is { } heroine
+            && System.Numerics.Vector3.Distance(key.Transform.Position, heroine.Transform.Position) < KEY_NEAR;
+
+    private static bool KeyFlying() => LaidKey() is { IsTouched: true };
 
     private static bool AdShowing() => EngineObject.FindObjectOfType<AdOverlay>() is { IsActiveAndEnabled: true };
 

@@ -128,6 +128,8 @@ public sealed class G : Singleton<G>
         {
             foreach (var window in _windows.GetVisibleStack().OfType<WinWindow>().ToArray())
                 window.SettleBeforeQuit();
+            foreach (var window in _windows.GetVisibleStack().OfType<ChestsWindow>().ToArray())
+                window.SettleBeforeQuit();
         }
         SaveGameState();
     }

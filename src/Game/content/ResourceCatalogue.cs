@@ -88,6 +88,7 @@ public static class ResourceCatalogue
         public const string PUSH_ZONE = "Track/PushZone";
         public const string SAND_TILES = "Track/SandTiles";
         public const string SNOW_TILES = "Track/SnowTiles";
+        public const string KEY = "Track/Key";
 
         public static ResourceKind Kind { get; } = new ResourceKind("Track items")
             .Add(GOOD_ITEM, ScoreItemTemplate.BuildGoodItem)
@@ -119,7 +120,8 @@ public static class ResourceCatalogue
             .Add(AUTO_MOVE_ZONE, TrackZoneTemplates.BuildAutoMoveZone)
             .Add(PUSH_ZONE, TrackZoneTemplates.BuildPushZone)
             .Add(SAND_TILES, SeasonTilesTemplate.BuildSand)
-            .Add(SNOW_TILES, SeasonTilesTemplate.BuildSnow);
+            .Add(SNOW_TILES, SeasonTilesTemplate.BuildSnow)
+            .Add(KEY, TrackKeyTemplate.Build);
     }
 
     /// <summary>What stands in her way: walls, dolls, the pole and the clothes turret with what it throws.</summary>
@@ -263,6 +265,9 @@ public static class ResourceCatalogue
         public const string REWARD_COINS_MEDIUM = "UI/Rewards/CoinsMedium";
         public const string REWARD_COINS_LARGE = "UI/Rewards/CoinsLarge";
         public const string REWARD_COINS_CHEST = "UI/Rewards/CoinsChest";
+        public const string CHESTS_WINDOW = "UI/Windows/ChestsWindow";
+        public const string KEYS_COUNTER_WINDOW = "UI/Windows/KeysCounterWindow";
+        public const string CHEST_VIEW = "UI/Chests/ChestView";
         public const string AD_OVERLAY = "Ads/AdOverlay";
         public const string AD_BANNER = "Ads/AdBanner";
         public const string BUFF_COIN_MAGNET = "UI/Buffs/CoinMagnet";
@@ -298,6 +303,9 @@ public static class ResourceCatalogue
             .Add(REWARD_COINS_MEDIUM, static () => RewardSprites.CoinsMedium.Value)
             .Add(REWARD_COINS_LARGE, static () => RewardSprites.CoinsLarge.Value)
             .Add(REWARD_COINS_CHEST, static () => RewardSprites.CoinsChest.Value)
+            .Add(CHESTS_WINDOW, ChestsWindowTemplate.Build)
+            .Add(KEYS_COUNTER_WINDOW, KeysCounterWindowTemplate.Build)
+            .Add(CHEST_VIEW, ChestViewTemplate.Build)
             .Add(AD_OVERLAY, AdOverlayTemplate.Build)
             .Add(AD_BANNER, AdBannerTemplate.Build)
             .Add(BUFF_COIN_MAGNET, static () => BuffIcons.CoinMagnet.Value)

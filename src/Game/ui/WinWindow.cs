@@ -1,7 +1,9 @@
 using System.Globalization;
 using System.Text;
 using Engine.Core;
+using Engine.Timing;
 using Engine.UI;
+using game;
 
 /// <summary>
 /// The result of a passed level: the coins earned, a video offer that multiplies them and, after the tutorial,
@@ -114,7 +116,19 @@ public class WinWindow : ParameterlessWindow
         _closing = true;
         G.Instance.Game.Session.SaveEarnedCoins();
         if (_incLevel)
+        {
+            G.Instance.Game.Session.SaveEarnedKeys();
             Save.Progress.IncLevel();
+        }
+    }
+
+    // Keys held for every key place open the chest screen over the next level's menu, once this window has gone.
+    private async Task OpenChestsWhenHidden()
+    {
+        if (Save.Inventory.GetConsumableItemAmount(EnumConsumable.KEY) < ChestsWindow.KEYS_TO_OPEN)
+            return;
+        await Frames.Until(() => !IsVisible());
+        G.Instance.Windows.ShowWindow<ChestsWindow, ChestsGenerator>(new ChestsGenerator());
     }
 
     private async Task CloseAndMoveOn()
@@ -127,8 +141,12 @@ public class WinWindow : ParameterlessWindow
             var game = G.Instance.Game;
             var windows = G.Instance.Windows;
             game.Session.SaveEarnedCoins();
-            if (_incLevel)
+            var passed = _incLevel;
+            if (passed)
+            {
+                game.Session.SaveEarnedKeys();
                 Save.Progress.IncLevel();
+            }
             // What the window paid is kept at once, should the game be killed before it quits.
             G.Instance.SaveGameStateInBackground();
             foreach (var window in windows.GetVisibleStack().ToArray())
@@ -140,6 +158,8 @@ public class WinWindow : ParameterlessWindow
             windows.ShowWindow<CoinsCounterWindow>()?.UpdateCoinCounter();
             await game.CreateLevel(true);
             Hide();
+            if (passed)
+                await OpenChestsWhenHidden();
         }
         catch (Exception e) when (e is not OutOfMemoryException)
         {

@@ -46,6 +46,8 @@ internal sealed class ContentLevelRun : IDisposable
 
     public int EarnedCoins => _loop.Session.EarnedCoins;
 
+    public int EarnedKeys => _loop.Session.EarnedKeys;
+
     /// <summary>The coins she took on the track, one coin each.</summary>
     public int TrackCoins { get; private set; }
 

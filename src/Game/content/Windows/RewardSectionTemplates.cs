@@ -38,8 +38,8 @@ public static class RewardSectionTemplates
         new(0.95f, 0.4f, 0.35f, 1f),
     ];
 
-    private static readonly Lazy<Sprite> PlaySprite = new(() => new Sprite("RewardPlayIcon", ICON_SIZE, ICON_SIZE, pixels => HeroinePaint.Fill(pixels, ICON_SIZE, ICON_SIZE, PlayPixel)));
-    private static readonly Lazy<Sprite> LoadingSprite = new(() => new Sprite("RewardLoadingIcon", ICON_SIZE, ICON_SIZE, pixels => HeroinePaint.Fill(pixels, ICON_SIZE, ICON_SIZE, LoadingPixel)));
+    internal static readonly Lazy<Sprite> PlaySprite = new(() => new Sprite("RewardPlayIcon", ICON_SIZE, ICON_SIZE, pixels => HeroinePaint.Fill(pixels, ICON_SIZE, ICON_SIZE, PlayPixel)));
+    internal static readonly Lazy<Sprite> LoadingSprite = new(() => new Sprite("RewardLoadingIcon", ICON_SIZE, ICON_SIZE, pixels => HeroinePaint.Fill(pixels, ICON_SIZE, ICON_SIZE, LoadingPixel)));
     private static readonly Lazy<Sprite> TimerSprite = new(() => new Sprite("RewardTimerRing", ICON_SIZE, ICON_SIZE, pixels => HeroinePaint.Fill(pixels, ICON_SIZE, ICON_SIZE, TimerPixel)));
     private static readonly Lazy<Sprite> ArcSprite = new(() => new Sprite("RewardHitArc", ARC_WIDTH, ARC_HEIGHT, pixels => HeroinePaint.Fill(pixels, ARC_WIDTH, ARC_HEIGHT, ArcPixel)));
 

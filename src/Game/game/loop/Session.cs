@@ -15,6 +15,7 @@ public sealed class Session : Behaviour
     private Action? _victory;
     private Action<string>? _lose;
     private int _earnedCoinsAmount;
+    private int _earnedKeys;
 
     public Level? Level { get; private set; }
 
@@ -22,6 +23,9 @@ public sealed class Session : Behaviour
 
     /// <summary>Coins earned in the current run, not yet in the inventory.</summary>
     public int EarnedCoins => _earnedCoinsAmount;
+
+    /// <summary>Keys picked up in the current run, not yet in the inventory.</summary>
+    public int EarnedKeys => _earnedKeys;
 
     public void Init(Action victory, Action<string> lose)
     {
@@ -52,6 +56,7 @@ public sealed class Session : Behaviour
     public IEnumerator Launch()
     {
         _earnedCoinsAmount = 0;
+        _earnedKeys = 0;
         (Level ?? throw new InvalidOperationException("There is no level to launch.")).Play();
         yield return null;
     }
@@ -93,6 +98,16 @@ public sealed class Session : Behaviour
     public void AddCoinBonus() => _earnedCoinsAmount = BuffEffects.WithCoinBonus(_earnedCoinsAmount);
 
     public void MultiplyEarnedCoins(int multiplier) => _earnedCoinsAmount = (int)Math.Clamp((long)_earnedCoinsAmount * multiplier, int.MinValue, int.MaxValue);
+
+    public void AddEarnedKeys(int amount) => _earnedKeys = (int)Math.Clamp((long)_earnedKeys + amount, 0, int.MaxValue);
+
+    /// <summary>Moves the run's keys into the inventory; called once the level is passed.</summary>
+    public void SaveEarnedKeys()
+    {
+        if (_earnedKeys > 0)
+            Save.Inventory.AddConsumableItem(EnumConsumable.KEY, (uint)_earnedKeys);
+        _earnedKeys = 0;
+    }
 
     /// <summary>Moves the run's coins into the inventory; a negative amount adds nothing.</summary>
     public void SaveEarnedCoins()

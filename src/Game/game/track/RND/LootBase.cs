@@ -31,6 +31,7 @@ public class LootBase : Behaviour
     [Authored] private ParticleSystem? _destroyFx;
 
     private Vector3 _startPos;
+    private Vector3 _startScreen;
     private Sequence? _dropSequence;
     private Sequence? _moveSequence;
     private Tween? _rotateTween;
@@ -315,8 +316,14 @@ public class LootBase : Behaviour
 
     private void PlayFlight()
     {
-        if (_moveSequence is { IsActive: true, IsPlaying: false })
-            _moveSequence.Play();
+        if (_moveSequence is not { IsActive: true, IsPlaying: false })
+            return;
+        // The sequence brings its tweens to the start before its first callback runs, so the first placement
+        // comes before the start of motion: where the flight begins is taken here.
+        _startPos = Transform.Position;
+        if (Camera.Main is { } camera)
+            _startScreen = camera.WorldToScreenPoint(_startPos);
+        _moveSequence.Play();
     }
 
     private void StartMotion()
@@ -344,9 +351,10 @@ public class LootBase : Behaviour
         }
         if (Camera.Main is not { } camera)
             return;
-        var depth = camera.WorldToScreenPoint(_startPos).Z;
-        var end = camera.ScreenToWorldPoint(point with { Z = depth });
-        var start = camera.ScreenToWorldPoint(camera.WorldToScreenPoint(_startPos));
+        // On screen and at the camera depth where it began, however the camera moves meanwhile: it keeps its
+        // size and does not fall behind a camera that follows the runner.
+        var end = camera.ScreenToWorldPoint(point with { Z = _startScreen.Z });
+        var start = camera.ScreenToWorldPoint(_startScreen);
         Transform.Position = Vector3.Lerp(start, end, u);
     }
 }
