@@ -105,6 +105,28 @@ public sealed class TestPlayWindowTests
     }
 
     [Theory]
+    [InlineData("ChestsButton", typeof(ChestsWindow))]
+    [InlineData("OfflineButton", typeof(OfflineWindow))]
+    [InlineData("DailyButton", typeof(DailyWindow))]
+    public void Each_reward_button_closes_the_test_window_and_shows_its_reward_over_the_menu(string button, Type shown)
+    {
+        using var run = new DevToolsRun();
+        // Five keys held: the chests button leaves exactly three, whatever was held.
+        Save.Inventory.AddConsumableItem(game.EnumConsumable.KEY, 5);
+        run.PressKey(CheatsHotkeys.TEST_PLAY_KEY);
+        run.WaitShown<TestPlayWindow>();
+
+        run.Tap(button);
+        run.World.Step(90);
+
+        Assert.Null(run.Windows.GetWindow<TestPlayWindow>());
+        Assert.Contains(run.Windows.GetVisibleStack(), w => w.GetType() == shown);
+        var keys = Save.Inventory.GetConsumableItemAmount(game.EnumConsumable.KEY);
+        Assert.Equal(shown == typeof(ChestsWindow) ? ChestsWindow.KEYS_TO_OPEN : 5u, keys);
+        Assert.Empty(run.World.Errors);
+    }
+
+    [Theory]
     [InlineData("WinButton", "win", 1)]
     [InlineData("LoseButton", "lose", 0)]
     public void A_result_shown_from_the_menu_plays_its_sound_and_its_close_goes_on_with_the_game(string button, string sound, int levelsPassed)

@@ -5,8 +5,7 @@ using Engine.UI;
 namespace Content.Windows;
 
 /// <summary>
-/// "UI/Windows/TestPlayWindow": a panel with a title, a close button and a two-column grid of buttons, three rows
-/// deep; a button added under "Buttons" takes the next cell.
+/// "UI/Windows/TestPlayWindow": a panel with a title, a close button and a two-column grid of six buttons.
 /// </summary>
 public static class TestPlayWindowTemplate
 {
@@ -38,7 +37,11 @@ public static class TestPlayWindowTemplate
         var lose = grid.AddLabelButton("LoseButton", "test_lose", WindowArt.Red, 0f, 0f, Cell.X, Cell.Y);
         var win = grid.AddLabelButton("WinButton", "test_win", WindowArt.Green, 0f, 0f, Cell.X, Cell.Y);
         var slider = grid.AddLabelButton("SliderButton", "test_slider", WindowArt.Gold, 0f, 0f, Cell.X, Cell.Y);
+        var chests = grid.AddLabelButton("ChestsButton", "test_chests", WindowArt.Gold, 0f, 0f, Cell.X, Cell.Y);
+        var offline = grid.AddLabelButton("OfflineButton", "test_offline", WindowArt.Green, 0f, 0f, Cell.X, Cell.Y);
+        var daily = grid.AddLabelButton("DailyButton", "test_daily", WindowArt.Red, 0f, 0f, Cell.X, Cell.Y);
         window.Setup(close, lose, win, slider);
+        window.SetupRewardButtons(chests, offline, daily);
         WindowAnimationKit.Animate(window.SceneObject, AnimationType.Top, AnimationType.Top);
         return window.SceneObject;
     }
