@@ -10,8 +10,8 @@ using S = Content.Figures.HeroineSkeleton;
 namespace Content.Figures;
 
 /// <summary>
-/// The heroine's pieces that are not one skinned shell: earrings, rigid drops hung on her head bone; round shades,
-/// a frame and its lenses shown and dropped together; and a raincoat with its hood. They live beside her other
+/// The heroine's pieces that are not one skinned shell: earrings and a straw sun hat, rigid pieces hung on her head
+/// bone; round shades, a frame and its lenses shown and dropped together; and a raincoat with its hood. They live beside her other
 /// clothes at "Skins/Clothes/{name}".
 /// </summary>
 public static class HeroineAccessories
@@ -19,6 +19,7 @@ public static class HeroineAccessories
     public const string EARRINGS = "Earrings";
     public const string ROUND_SHADES = "RoundShades";
     public const string RAINCOAT = "Raincoat";
+    public const string SUN_HAT = "SunHat";
 
     // An earring hangs from the ear lobe: a hoop, and a gem at its bottom that reads from behind.
     private static readonly Vector3 EarLobe = new(0.255f, 0.17f, 0.02f);
@@ -29,12 +30,15 @@ public static class HeroineAccessories
     private static readonly Vector4 Lens = HeroinePaint.Rgb(0.22f, 0.12f, 0.34f);
     private static readonly Vector4 Coat = HeroinePaint.Rgb(1f, 0.84f, 0.08f);
     private static readonly Vector4 Hood = HeroinePaint.Rgb(1f, 0.66f, 0.05f);
+    private static readonly Vector4 Straw = HeroinePaint.Rgb(0.98f, 0.86f, 0.5f);
+    private static readonly Vector4 Ribbon = HeroinePaint.Rgb(1f, 0.4f, 0.45f);
 
     private static readonly Dictionary<string, (EnumSkinType Type, Vector4 Color, Func<SceneObject> Build)> Pieces = new(StringComparer.Ordinal)
     {
         [EARRINGS] = (EnumSkinType.OTHER, Gold, Earrings),
         [ROUND_SHADES] = (EnumSkinType.HEAD, Frame, RoundShades),
         [RAINCOAT] = (EnumSkinType.TORSO, Coat, Raincoat),
+        [SUN_HAT] = (EnumSkinType.HEAD, Straw, SunHat),
     };
 
     public static IReadOnlyCollection<string> Names => Pieces.Keys;
@@ -66,6 +70,20 @@ public static class HeroineAccessories
         var part = root.AddComponent<UnrigSkinPart>();
         part.Setup(S.HEAD);
         part.Setup(Gold);
+        return root;
+    }
+
+    // A wide straw brim low over the eyes, a round crown and a ribbon, rigid on the head bone.
+    private static SceneObject SunHat()
+    {
+        var root = SceneObject.CreateTemplate(SUN_HAT);
+        var straw = new Material("SunHat straw", Straw);
+        Shape(root.Transform, "SunHatBrim", HeroineMeshes.Disc, straw, new Vector3(0f, 0.33f, 0.01f), new Vector3(1f, 0.02f, 0.96f));
+        Shape(root.Transform, "SunHatCrown", HeroineMeshes.Dome, straw, new Vector3(0f, 0.33f, 0.01f), new Vector3(0.58f, 0.42f, 0.56f));
+        Shape(root.Transform, "SunHatRibbon", HeroineMeshes.Tube, new Material("SunHat ribbon", Ribbon), new Vector3(0f, 0.37f, 0.01f), new Vector3(0.6f, 0.06f, 0.58f));
+        var part = root.AddComponent<UnrigSkinPart>();
+        part.Setup(S.HEAD);
+        part.Setup(Straw);
         return root;
     }
 
@@ -120,5 +138,6 @@ public static class HeroineAccessories
         var renderer = shape.SceneObject.AddComponent<MeshRenderer>();
         renderer.Mesh = mesh;
         renderer.SharedMaterial = material;
+        renderer.CastShadows = true;
     }
 }

@@ -26,7 +26,6 @@ public static class HeroineClothes
         ["Shades"] = (EnumSkinType.HEAD, HeroinePaint.Rgb(0.95f, 0.95f, 1f), Glasses),
         ["Headband"] = (EnumSkinType.HEAD, HeroinePaint.Rgb(1f, 0.5f, 0f), Headband),
         ["Hat"] = (EnumSkinType.HEAD, HeroinePaint.Rgb(0.8f, 0.05f, 0.25f), Hat),
-        ["SunHat"] = (EnumSkinType.HEAD, HeroinePaint.Rgb(0.98f, 0.86f, 0.5f), SunHat),
         ["PartyHat"] = (EnumSkinType.HEAD, HeroinePaint.Rgb(0.3f, 0.55f, 1f), PartyHat),
         ["Jacket"] = (EnumSkinType.TORSO, HeroinePaint.Rgb(1f, 0.55f, 0.1f), Jacket),
         ["Hoodie"] = (EnumSkinType.TORSO, HeroinePaint.Rgb(0.6f, 0.3f, 0.95f), Hoodie),
@@ -57,7 +56,6 @@ public static class HeroineClothes
         ["Slippers"] = (EnumSkinType.FEETS, HeroinePaint.Rgb(0.48f, 0.35f, 0.25f), Slippers),
     };
 
-    private static readonly Vector4 Ribbon = HeroinePaint.Rgb(1f, 0.4f, 0.45f);
     private static readonly Vector4 Pompom = HeroinePaint.Rgb(1f, 0.95f, 0.3f);
 
     /// <summary>Every piece, the shells and the accessories made otherwise.</summary>
@@ -103,15 +101,6 @@ public static class HeroineClothes
     {
         HeroinePieces.Add(mesh, renderer, "Brim", S.HEAD, new Vector3(0f, 0.38f, 0.01f), HeroineMeshes.Disc, new Vector3(0.85f, 0.025f, 0.85f));
         HeroinePieces.Add(mesh, renderer, "Crown", S.HEAD, new Vector3(0f, 0.5f, 0.01f), HeroineMeshes.Disc, new Vector3(0.48f, 0.24f, 0.48f));
-    }
-
-    // A wide straw brim low over the eyes, a round crown and a ribbon in its second material.
-    private static void SunHat(SkinnedMesh mesh, SkinnedMeshRenderer renderer)
-    {
-        renderer.SharedMaterials = [renderer.SharedMaterials[0], new Material("SunHat ribbon", Ribbon)];
-        HeroinePieces.Add(mesh, renderer, "Brim", S.HEAD, new Vector3(0f, 0.33f, 0.01f), HeroineMeshes.Disc, new Vector3(1f, 0.02f, 0.96f));
-        HeroinePieces.Add(mesh, renderer, "Crown", S.HEAD, new Vector3(0f, 0.33f, 0.01f), HeroineMeshes.Dome, new Vector3(0.58f, 0.42f, 0.56f));
-        HeroinePieces.Add(mesh, renderer, "Ribbon", S.HEAD, new Vector3(0f, 0.37f, 0.01f), HeroineMeshes.Tube, new Vector3(0.6f, 0.06f, 0.58f), 1);
     }
 
     // A cone on the crown with a pompom at its tip, in its second material.

@@ -17,7 +17,7 @@ public static class HeroineHair
 {
     public const int COUNT = 6;
 
-    /// <summary>The child that holds a style's hidden hair.</summary>
+    /// <summary>The end of the name of the child that holds a style's hidden hair.</summary>
     public const string VOLUME = "Volume";
 
     private delegate void Style(SkinnedMesh mesh, SkinnedMeshRenderer renderer);
@@ -44,21 +44,22 @@ public static class HeroineHair
         renderer.CastShadows = true;
         renderer.SharedMaterial = new Material("Hair" + name, color);
         style(mesh, renderer);
-        var (crown, crownRenderer) = Element(root.Transform, VOLUME, color);
+        var (crown, crownRenderer) = Element(root.Transform, root.Name + VOLUME, color);
         Crown(crown, crownRenderer);
         crown.SceneObject.AddComponent<HiddenHair>().Setup(color);
         root.AddComponent<SkinPart>().Setup(color);
         return root;
     }
 
-    // A child with a mesh and renderer of its own, so that it can hide alone.
+    // A child with a mesh and renderer of its own, so that it can hide alone. On the hair point it joins the skeleton's
+    // tree, where the style being replaced may linger to the frame's end: its name carries the style's.
     private static (SkinnedMesh Mesh, SkinnedMeshRenderer Renderer) Element(Transform hair, string name, Vector4 color)
     {
         var obj = new SceneObject(name, hair);
         var mesh = obj.AddComponent<SkinnedMesh>();
         var renderer = obj.AddComponent<SkinnedMeshRenderer>();
         renderer.CastShadows = true;
-        renderer.SharedMaterial = new Material(hair.Name + name, color);
+        renderer.SharedMaterial = new Material(name, color);
         return (mesh, renderer);
     }
 
@@ -98,7 +99,7 @@ public static class HeroineHair
     // The tuft stands up through any hat: it hides under one.
     private static void Pixie(SkinnedMesh mesh, SkinnedMeshRenderer renderer)
     {
-        var (tuft, tuftRenderer) = Element(mesh.Transform, "Tuft", renderer.SharedMaterial!.Color);
+        var (tuft, tuftRenderer) = Element(mesh.Transform, mesh.Name + "Tuft", renderer.SharedMaterial!.Color);
         Lock(tuft, tuftRenderer, "Tuft", HeroineMeshes.Ball6, new Vector3(0.08f, 0.22f, 0.13f), new Vector3(0.2f, 0.1f, 0.15f), new Vector3(-20f, 0f, 15f));
         tuft.SceneObject.AddComponent<HiddenHairElement>();
     }
