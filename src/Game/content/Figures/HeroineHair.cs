@@ -67,7 +67,7 @@ public static class HeroineHair
         HeroinePieces.Add(mesh, renderer, piece, S.HAIR_POINT, offset, shape, scale, 0, rotation);
 
     private static void Crown(SkinnedMesh mesh, SkinnedMeshRenderer renderer) =>
-        Lock(mesh, renderer, "Crown", HeroineMeshes.Dome, new Vector3(0f, -0.01f, -0.01f), new Vector3(0.56f, 0.56f, 0.54f));
+        Lock(mesh, renderer, "Crown", HeroineMeshes.Dome, new Vector3(0f, -0.01f, 0.005f), new Vector3(0.58f, 0.56f, 0.56f));
 
     private static void Ponytail(SkinnedMesh mesh, SkinnedMeshRenderer renderer)
     {

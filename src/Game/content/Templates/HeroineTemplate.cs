@@ -125,8 +125,8 @@ public static class HeroineTemplate
     private static MeshRenderer BuildEmptyHair(Transform hairPoint)
     {
         var obj = new SceneObject(EMPTY_HAIR, hairPoint);
-        obj.Transform.LocalPosition = new Vector3(0f, -0.015f, 0f);
-        obj.Transform.LocalScale = new Vector3(0.54f, 0.56f, 0.51f);
+        obj.Transform.LocalPosition = new Vector3(0f, -0.015f, 0.01f);
+        obj.Transform.LocalScale = new Vector3(0.55f, 0.56f, 0.53f);
         var renderer = obj.AddComponent<MeshRenderer>();
         renderer.Mesh = HeroineMeshes.Dome;
         renderer.SharedMaterial = new Material(EMPTY_HAIR, HeroinePaint.Rgb(0.55f, 0.3f, 0.15f));
