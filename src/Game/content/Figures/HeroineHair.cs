@@ -10,15 +10,15 @@ namespace Content.Figures;
 /// <summary>
 /// The hair styles of the wardrobe, "Skins/Hair1".."Skins/Hair6": parts hung on the head's hair point
 /// (the centre of the head), each a dome over the crown and a few low-poly locks. The dome is hidden hair: under a
-/// worn head piece it gives way to the heroine's flatter empty hair, which fits beneath every hat; a tuft that
+/// worn head piece it gives way to the heroine's empty hair, a sleeker dome that fits beneath every hat; a tuft that
 /// would poke through one hides with it.
 /// </summary>
 public static class HeroineHair
 {
     public const int COUNT = 6;
 
-    /// <summary>The end of the name of the child that holds a style's hidden hair.</summary>
-    public const string VOLUME = "Volume";
+    // The end of the name of the child that holds a style's hidden hair.
+    private const string VOLUME = "Volume";
 
     private delegate void Style(SkinnedMesh mesh, SkinnedMeshRenderer renderer);
 
