@@ -1,5 +1,6 @@
 using System.Numerics;
 using Content;
+using Content.Figures;
 using Content.Templates;
 using Engine.Core;
 using Game;
@@ -27,6 +28,11 @@ internal static class ShotPlans
     private const int BoosterShotFrame = 95;
     private const int CatwalkShotFrame = 120;
     private const int TileJumpShotFrame = 135;
+    private const float LookX = 6f;
+    private const int RainShotFrame = 112;
+    private const int ArchShotFrame = 100;
+    private const int FrontShotFrame = 80;
+    private const int SpinShotFrame = 85;
 
     // Screen pixels from the bottom left: the middle of the 540 x 960 window.
     private static readonly Vector2 Middle = new(270f, 480f);
@@ -69,6 +75,22 @@ internal static class ShotPlans
         new("booster", BoosterShotFrame, [new(ResourceCatalogue.TrackItems.BOOSTER, new(PropX, 0f, 0f))], [Play(), Hold()]),
         new("catwalk", CatwalkShotFrame, [new(ResourceCatalogue.TrackItems.HEIGHT_ZONE, new(PieceX, 0f, 0f))], [Play(), Hold()]),
         new("tilejump", TileJumpShotFrame, [new(ResourceCatalogue.TrackItems.TILE_JUMP, new(PieceX, 0f, 0f))], [Play(), Hold()]),
+        new("rainzone", RainShotFrame, [new(ResourceCatalogue.Looks.RAIN_ZONE, new(LookX, 0f, 0f))], [Play(), Hold()]),
+        new("partyarch", ArchShotFrame, [new(ResourceCatalogue.Looks.PARTY_ARCH, new(LookX, 0f, 0f))], [Play(), Hold()]),
+        new("accessories", FrontShotFrame, [],
+        [
+            new(PlayFrame - 5, "put the earrings and the round shades on her", static director =>
+            {
+                foreach (var name in (string[])[HeroineAccessories.EARRINGS, HeroineAccessories.ROUND_SHADES])
+                    director.Heroine.SkinCharacter.AddAccessory(new FinishSkin(HeroineSkinSets.Piece(name), SkinFinishType.GOOD));
+            }),
+            FrontView(),
+        ]),
+        new("spin", SpinShotFrame, [],
+        [
+            Play(),
+            new(PlayFrame + 5, "spin her out of her clothes", static director => director.Heroine.DressOff.DressOffSpin()),
+        ]),
         new("dance", DanceShotFrame, [new(ResourceCatalogue.Finishes.DANCE, new(PropX, 0f, 0f))],
         [
             new(PlayFrame - 5, "raise her score to what the level asks", static director =>
@@ -86,6 +108,8 @@ internal static class ShotPlans
     public static ShotPlan? Find(string name) => All.FirstOrDefault(plan => plan.Name == name);
 
     private static ShotStep Play() => new(PlayFrame, "let her play (running state)", static director => director.Heroine.Play());
+
+    private static ShotStep FrontView() => new(PlayFrame, "face her with the start camera", static _ => CameraManager.Activate(CameraTypeEnum.START));
 
     private static ShotStep Hold() =>
         new(HoldFrame, $"hold the pointer down at ({Middle.X}, {Middle.Y})", static director => director.Input.PointerDown(Middle));

@@ -16,7 +16,7 @@ public static class ResourceCatalogue
 {
     /// <summary>The kinds built in code, in the order their providers are added.</summary>
     public static IReadOnlyList<ResourceKind> Kinds { get; } =
-        [Heroine.Kind, TrackItems.Kind, Obstacles.Kind, Props.Kind, Finishes.Kind, Windows.Kind, Sounds.Kind, System.Kind];
+        [Heroine.Kind, TrackItems.Kind, Looks.Kind, Obstacles.Kind, Props.Kind, Finishes.Kind, Windows.Kind, Sounds.Kind, System.Kind];
 
     /// <summary>Every kind, and the level files under <paramref name="contentRoot"/>.</summary>
     public static void Register(ResourceStore store, string contentRoot)
@@ -122,6 +122,21 @@ public static class ResourceCatalogue
             .Add(SAND_TILES, SeasonTilesTemplate.BuildSand)
             .Add(SNOW_TILES, SeasonTilesTemplate.BuildSnow)
             .Add(KEY, TrackKeyTemplate.Build);
+    }
+
+    /// <summary>What changes her look on the way: accessories to pick up, and the zone and arch that dress her in a piece for a while.</summary>
+    public static class Looks
+    {
+        public const string ACCESSORY_FOLDER = "Track/Accessory/";
+        public const string RAIN_ZONE = "Track/RainZone";
+        public const string PARTY_ARCH = "Track/PartyArch";
+
+        public static ResourceFamily<string> Accessories { get; } = new(ACCESSORY_FOLDER, AccessoryPickupTemplate.Names);
+
+        public static ResourceKind Kind { get; } = new ResourceKind("Looks")
+            .Add(Accessories, AccessoryPickupTemplate.Build)
+            .Add(RAIN_ZONE, OverrideLookTemplates.BuildRainZone)
+            .Add(PARTY_ARCH, OverrideLookTemplates.BuildPartyArch);
     }
 
     /// <summary>What stands in her way: walls, dolls, the pole and the clothes turret with what it throws.</summary>

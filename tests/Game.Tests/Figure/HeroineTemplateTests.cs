@@ -60,7 +60,9 @@ public sealed class HeroineTemplateTests
         var heroine = world.CreateHeroine();
         var meshes = heroine.GetComponentsInChildren<SkinnedMesh>(true);
 
-        Assert.Equal(HeroineSkinSets.Sets[skinSet].Length, heroine.GetComponentsInChildren<SkinPart>(true).Length);
+        // A piece of several parts counts once.
+        var pieces = heroine.GetComponentsInChildren<SkinPart>(true).Where(static p => p.Transform.Parent?.GetComponentInParent<SkinPart>(true) is null);
+        Assert.Equal(HeroineSkinSets.Sets[skinSet].Length, pieces.Count());
         foreach (var mesh in meshes)
         {
             for (var i = 0; i < mesh.Pieces.Count; i++)

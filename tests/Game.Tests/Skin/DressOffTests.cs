@@ -1,6 +1,7 @@
 using System.Numerics;
 using Content;
 using Content.Figures;
+using Engine.Animation;
 using Engine.Core;
 using Engine.Physics;
 using Game.Tests.Loop;
@@ -62,6 +63,34 @@ public sealed class DressOffTests : IDisposable
     }
 
     [Fact]
+    public void The_undress_spin_turns_her_round_and_leaves_her_facing_down_the_track()
+    {
+        var level = _fixture.LoadLevel();
+        var character = level.Character!;
+        var hips = character.View.GetComponentInChildren<Skeleton>()!.FindBone(HeroineSkeleton.HIPS)!;
+        _fixture.Loop.LaunchLevel();
+        _fixture.World.Step(5);
+
+        character.DressOff.DressOffSpin();
+        // Sampled through the whole spin, her hips face every way round; the clothes come off meanwhile.
+        var widest = 0f;
+        var frames = 0;
+        while (character.CurrentState != PlayerStates.Running && frames++ < 300)
+        {
+            _fixture.World.Step();
+            widest = MathF.Max(widest, Turn(hips, character.Transform));
+        }
+        Assert.True(widest > 150f, $"the hips turned {widest} degrees at most");
+        Assert.False(character.SkinCharacter.CanDressOff);
+        // The spin comes round whole as she sets off again, so the run does not snap her back.
+        Assert.True(Turn(hips, character.Transform) < 30f, $"she sets off turned {Turn(hips, character.Transform)} degrees from her way");
+
+        _fixture.World.StepSeconds(1);
+        Assert.Equal(PlayerStates.Running, character.CurrentState);
+        Assert.True(Turn(hips, character.Transform) < 20f, $"she ends turned {Turn(hips, character.Transform)} degrees from her way");
+    }
+
+    [Fact]
     public void Leaving_an_override_zone_takes_off_the_piece_a_trigger_put_on()
     {
         var level = _fixture.LoadLevel();
@@ -79,6 +108,14 @@ public sealed class DressOffTests : IDisposable
         _fixture.World.Step(3);
 
         Assert.False(skin.HasOverrideSkin);
+    }
+
+    // Degrees between where a bone faces and where she faces, on the ground.
+    private static float Turn(Transform bone, Transform heroine)
+    {
+        var facing = Vector3.Normalize(bone.Forward with { Y = 0f });
+        var way = Vector3.Normalize(heroine.Forward with { Y = 0f });
+        return MathF.Acos(Math.Clamp(Vector3.Dot(facing, way), -1f, 1f)) * 180f / MathF.PI;
     }
 
     /// <summary>A trigger volume across the runway at <paramref name="x"/>, <paramref name="length"/> long.</summary>

@@ -26,6 +26,7 @@ public static class HeroineClothes
         ["Shades"] = (EnumSkinType.HEAD, HeroinePaint.Rgb(0.95f, 0.95f, 1f), Glasses),
         ["Headband"] = (EnumSkinType.HEAD, HeroinePaint.Rgb(1f, 0.5f, 0f), Headband),
         ["Hat"] = (EnumSkinType.HEAD, HeroinePaint.Rgb(0.8f, 0.05f, 0.25f), Hat),
+        ["PartyHat"] = (EnumSkinType.HEAD, HeroinePaint.Rgb(0.3f, 0.55f, 1f), PartyHat),
         ["Jacket"] = (EnumSkinType.TORSO, HeroinePaint.Rgb(1f, 0.55f, 0.1f), Jacket),
         ["Hoodie"] = (EnumSkinType.TORSO, HeroinePaint.Rgb(0.6f, 0.3f, 0.95f), Hoodie),
         ["Blazer"] = (EnumSkinType.TORSO, HeroinePaint.Rgb(0.95f, 0.15f, 0.6f), Jacket),
@@ -55,15 +56,20 @@ public static class HeroineClothes
         ["Slippers"] = (EnumSkinType.FEETS, HeroinePaint.Rgb(0.48f, 0.35f, 0.25f), Slippers),
     };
 
-    public static IReadOnlyCollection<string> Names => Pieces.Keys;
+    private static readonly Vector4 Pompom = HeroinePaint.Rgb(1f, 0.95f, 0.3f);
 
-    public static EnumSkinType TypeOf(string name) => Pieces[name].Type;
+    /// <summary>Every piece, the shells and the accessories made otherwise.</summary>
+    public static IReadOnlyCollection<string> Names { get; } = [.. Pieces.Keys, .. HeroineAccessories.Names];
 
-    public static Vector4 ColorOf(string name) => Pieces[name].Color;
+    public static EnumSkinType TypeOf(string name) => HeroineAccessories.Has(name) ? HeroineAccessories.TypeOf(name) : Pieces[name].Type;
 
-    /// <summary>The piece's template: its part, skinned mesh and renderer on one object.</summary>
+    public static Vector4 ColorOf(string name) => HeroineAccessories.Has(name) ? HeroineAccessories.ColorOf(name) : Pieces[name].Color;
+
+    /// <summary>The piece's template: its part, skinned mesh and renderer on one object (an accessory's own build otherwise).</summary>
     public static SceneObject Build(string name)
     {
+        if (HeroineAccessories.Has(name))
+            return HeroineAccessories.Build(name);
         var (_, color, shape) = Pieces[name];
         var root = SceneObject.CreateTemplate(name);
         var mesh = root.AddComponent<SkinnedMesh>();
@@ -95,6 +101,15 @@ public static class HeroineClothes
     {
         HeroinePieces.Add(mesh, renderer, "Brim", S.HEAD, new Vector3(0f, 0.38f, 0.01f), HeroineMeshes.Disc, new Vector3(0.85f, 0.025f, 0.85f));
         HeroinePieces.Add(mesh, renderer, "Crown", S.HEAD, new Vector3(0f, 0.5f, 0.01f), HeroineMeshes.Disc, new Vector3(0.48f, 0.24f, 0.48f));
+    }
+
+    // A cone on the crown with a pompom at its tip, in its second material.
+    private static void PartyHat(SkinnedMesh mesh, SkinnedMeshRenderer renderer)
+    {
+        renderer.SharedMaterials = [renderer.SharedMaterials[0], new Material("PartyHat pompom", Pompom)];
+        HeroinePieces.Add(mesh, renderer, "Cone", S.HEAD, new Vector3(0f, 0.62f, 0.01f), Meshes.Cone, new Vector3(0.26f, 0.34f, 0.26f));
+        HeroinePieces.Add(mesh, renderer, "Pompom", S.HEAD, new Vector3(0f, 0.8f, 0.01f), HeroineMeshes.Ball6, new Vector3(0.1f, 0.1f, 0.1f), 1);
+        HeroinePieces.Add(mesh, renderer, "Band", S.HEAD, new Vector3(0f, 0.47f, 0.01f), HeroineMeshes.Tube, new Vector3(0.25f, 0.04f, 0.25f), 1);
     }
 
     private static void Tiara(SkinnedMesh mesh, SkinnedMeshRenderer renderer)

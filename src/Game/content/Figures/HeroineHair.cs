@@ -9,11 +9,16 @@ namespace Content.Figures;
 
 /// <summary>
 /// The hair styles of the wardrobe, "Skins/Hair1".."Skins/Hair6": parts hung on the head's hair point
-/// (the centre of the head), each a dome over the crown and a few low-poly locks.
+/// (the centre of the head), each a dome over the crown and a few low-poly locks. The dome is hidden hair: under a
+/// worn head piece it gives way to the heroine's empty hair, a sleeker dome that fits beneath every hat; a tuft that
+/// would poke through one hides with it.
 /// </summary>
 public static class HeroineHair
 {
     public const int COUNT = 6;
+
+    // The end of the name of the child that holds a style's hidden hair.
+    private const string VOLUME = "Volume";
 
     private delegate void Style(SkinnedMesh mesh, SkinnedMeshRenderer renderer);
 
@@ -38,17 +43,31 @@ public static class HeroineHair
         var renderer = root.AddComponent<SkinnedMeshRenderer>();
         renderer.CastShadows = true;
         renderer.SharedMaterial = new Material("Hair" + name, color);
-        Crown(mesh, renderer);
         style(mesh, renderer);
+        var (crown, crownRenderer) = Element(root.Transform, root.Name + VOLUME, color);
+        Crown(crown, crownRenderer);
+        crown.SceneObject.AddComponent<HiddenHair>().Setup(color);
         root.AddComponent<SkinPart>().Setup(color);
         return root;
+    }
+
+    // A child with a mesh and renderer of its own, so that it can hide alone. On the hair point it joins the skeleton's
+    // tree, where the style being replaced may linger to the frame's end: its name carries the style's.
+    private static (SkinnedMesh Mesh, SkinnedMeshRenderer Renderer) Element(Transform hair, string name, Vector4 color)
+    {
+        var obj = new SceneObject(name, hair);
+        var mesh = obj.AddComponent<SkinnedMesh>();
+        var renderer = obj.AddComponent<SkinnedMeshRenderer>();
+        renderer.CastShadows = true;
+        renderer.SharedMaterial = new Material(name, color);
+        return (mesh, renderer);
     }
 
     private static void Lock(SkinnedMesh mesh, SkinnedMeshRenderer renderer, string piece, Mesh shape, Vector3 offset, Vector3 scale, Vector3 rotation = default) =>
         HeroinePieces.Add(mesh, renderer, piece, S.HAIR_POINT, offset, shape, scale, 0, rotation);
 
     private static void Crown(SkinnedMesh mesh, SkinnedMeshRenderer renderer) =>
-        Lock(mesh, renderer, "Crown", HeroineMeshes.Dome, new Vector3(0f, -0.02f, -0.01f), new Vector3(0.56f, 0.56f, 0.54f));
+        Lock(mesh, renderer, "Crown", HeroineMeshes.Dome, new Vector3(0f, -0.01f, 0.005f), new Vector3(0.58f, 0.56f, 0.56f));
 
     private static void Ponytail(SkinnedMesh mesh, SkinnedMeshRenderer renderer)
     {
@@ -77,8 +96,13 @@ public static class HeroineHair
         Lock(mesh, renderer, "RightBraid", HeroineMeshes.Limb, new Vector3(0.2f, -0.02f, -0.08f), new Vector3(0.09f, 0.46f, 0.09f), new Vector3(10f, 0f, 12f));
     }
 
-    private static void Pixie(SkinnedMesh mesh, SkinnedMeshRenderer renderer) =>
-        Lock(mesh, renderer, "Tuft", HeroineMeshes.Ball6, new Vector3(0.08f, 0.22f, 0.13f), new Vector3(0.2f, 0.1f, 0.15f), new Vector3(-20f, 0f, 15f));
+    // The tuft stands up through any hat: it hides under one.
+    private static void Pixie(SkinnedMesh mesh, SkinnedMeshRenderer renderer)
+    {
+        var (tuft, tuftRenderer) = Element(mesh.Transform, mesh.Name + "Tuft", renderer.SharedMaterial!.Color);
+        Lock(tuft, tuftRenderer, "Tuft", HeroineMeshes.Ball6, new Vector3(0.08f, 0.22f, 0.13f), new Vector3(0.2f, 0.1f, 0.15f), new Vector3(-20f, 0f, 15f));
+        tuft.SceneObject.AddComponent<HiddenHairElement>();
+    }
 
     private static void Waves(SkinnedMesh mesh, SkinnedMeshRenderer renderer)
     {

@@ -16,6 +16,7 @@ public static class HeroineSkinSets
         ["Party"] = ["PartyGlasses", "Blazer", "Heels", "SequinTop", "MiniSkirt"],
         ["Sport"] = ["Headband", "Windbreaker", "Trainers", "SportTop", "Leggings"],
         ["Evening"] = ["Hat", "Coat", "Stilettos", "Shades", "Gown"],
+        ["Resort"] = ["SunHat", "SequinTop", "RoundShades", "Heels", "MiniSkirt"],
     };
 
     public static SkinList Build(string name) => new()

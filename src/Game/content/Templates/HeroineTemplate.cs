@@ -23,6 +23,7 @@ public static class HeroineTemplate
     public const string CENSOR = "Censor";
     public const string PARTICLE_POINT = "ParticlePoint";
     public const string ASS_POINT = "AssPoint";
+    public const string EMPTY_HAIR = "EmptyHair";
 
     public const float HEIGHT = 2f;
     private const float RADIUS = 0.3f;
@@ -64,7 +65,8 @@ public static class HeroineTemplate
         root.AddComponent<CharacterRigidbodyForwardMovement>();
         root.AddComponent<PlayerController>();
         root.AddComponent<CharacterScore>();
-        root.AddComponent<PlayerSkinChanger>().Setup(body, Bone(skeleton, S.HAIR_POINT), null);
+        var hairPoint = Bone(skeleton, S.HAIR_POINT);
+        root.AddComponent<PlayerSkinChanger>().Setup(body, hairPoint, BuildEmptyHair(hairPoint));
         root.AddComponent<CharacterDressOff>().Setup(HeroineShowClips.Spin(), false);
         AddTileJump(root);
         AddBattle(root, visual);
@@ -117,6 +119,19 @@ public static class HeroineTemplate
             Bone(skeleton, S.RIGHT_UPPER_ARM), Bone(skeleton, S.RIGHT_LOWER_ARM), Bone(skeleton, S.RIGHT_HAND),
             Bone(skeleton, S.LEFT_UPPER_ARM), Bone(skeleton, S.LEFT_LOWER_ARM), Bone(skeleton, S.LEFT_HAND));
         model.AddComponent<FullBodyController>().Setup(solver, right, left, RIG_RADIUS, RIG_SPEED);
+    }
+
+    // Sleek hair hugging the crown: over the head, yet inside every hat; hidden hair tints it its own colour.
+    private static MeshRenderer BuildEmptyHair(Transform hairPoint)
+    {
+        var obj = new SceneObject(EMPTY_HAIR, hairPoint);
+        obj.Transform.LocalPosition = new Vector3(0f, -0.015f, 0.01f);
+        obj.Transform.LocalScale = new Vector3(0.55f, 0.56f, 0.53f);
+        var renderer = obj.AddComponent<MeshRenderer>();
+        renderer.Mesh = HeroineMeshes.Dome;
+        renderer.SharedMaterial = new Material(EMPTY_HAIR, HeroinePaint.Rgb(0.55f, 0.3f, 0.15f));
+        renderer.CastShadows = true;
+        return renderer;
     }
 
     // A star over the chest and a heart over the hips, each shown only while nothing covers that part.

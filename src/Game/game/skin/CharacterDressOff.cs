@@ -53,12 +53,7 @@ public sealed class CharacterDressOff : Behaviour
         Tweens.Sequence()
             .AppendInterval(SPIN_WAIT)
             .Append(Tweens.To(() => Score.ScoreProgress, v => Score.SetScore(v, true), 1f, _spinTime))
-            .AppendCallback(() =>
-            {
-                View.ShowDressAnimations = true;
-                View.SetZoneAnimation(false);
-                Character.Play();
-            })
+            .AppendCallback(() => StartRoutine(EndSpin()))
             .SetTarget(this);
     }
 
@@ -94,6 +89,22 @@ public sealed class CharacterDressOff : Behaviour
         if (_gameLoop is not null)
             _gameLoop.OnLaunch -= DressOffSpinDelayed;
         _gameLoop = null;
+    }
+
+    // The spin faces her forward at the end of every turn: she sets off again once the turn under way has come round,
+    // rather than snapping back from wherever the clip stands when the clothes are off.
+    private IEnumerator EndSpin()
+    {
+        if (View.GetComponent<Animator>() is { } animator)
+        {
+            var spin = animator.GetCurrentStateInfo();
+            var turned = MathF.Floor(spin.NormalizedTime) + 1f;
+            while (animator.GetCurrentStateInfo() is var now && now.IsName(spin.Name) && now.NormalizedTime < turned)
+                yield return null;
+        }
+        View.ShowDressAnimations = true;
+        View.SetZoneAnimation(false);
+        Character.Play();
     }
 
     private IEnumerator SpinAfterDelay()
