@@ -16,7 +16,7 @@ public static class RewardsWindowTemplate
     {
         var window = WindowTemplate.Create<RewardsWindow>();
         var root = window.GetComponent<RectTransform>()!;
-        var button = root.AddIconButton(DAILY_BUTTON, RewardSprites.Gift.Value, WindowArt.PanelEdge, new Vector2(1f, 0.5f), -60f, -215f, SIZE);
+        var button = root.AddIconButton(DAILY_BUTTON, RewardSprites.Gift.Value, WindowArt.PanelEdge, new Vector2(1f, 0.5f), -60f, -190f, SIZE);
         var label = button.SceneObject.GetComponent<RectTransform>()!.Child("Label").Anchor(0.5f, 0f).At(0f, -46f).Size(SIZE + 60f, 56f);
         label.AddTerm(DAILY_TERM, 40f).FitWidth();
         window.Setup(button);
