@@ -22,12 +22,24 @@ public sealed class MainWindow : ParameterlessWindow
     {
         _playButton?.OnClick.AddListener(Play);
         _settingsButton?.OnClick.AddListener(ShowSettings);
+        _shopButton?.OnClick.AddListener(OpenMarket);
     }
 
     // Set as the window appears too, so a locked button never shows while the window flies in.
     protected override void OnEnable() => ShowUnlockedButtons();
 
-    protected override void OnShowed() => ShowUnlockedButtons();
+    protected override void OnShowed()
+    {
+        UpdateMarketAvailability();
+        ShowUnlockedButtons();
+    }
+
+    // Once the player could buy something the market stays open to them; until then every showing asks again.
+    private static void UpdateMarketAvailability()
+    {
+        if (!Save.Progress.IsMarketAvaialble)
+            Save.Progress.SetMarketAvaialble(new Market(Market.MARKET).CanBuyAnyItemInShops());
+    }
 
     private void ShowUnlockedButtons()
     {
@@ -39,6 +51,26 @@ public sealed class MainWindow : ParameterlessWindow
     {
         Hide();
         G.Instance.Game.LaunchLevel();
+    }
+
+    // The menu steps aside while the market is open and comes back when it closes.
+    private void OpenMarket()
+    {
+        var market = new Market(Market.MARKET);
+        var window = Controller?.GetOrCreateWindow<MarketUI>();
+        if (window is null)
+            return;
+        window.SetMarket(market);
+        window.OnAfterClose += MarketClosed;
+        Hide();
+        window.Show();
+    }
+
+    private void MarketClosed(Window market)
+    {
+        market.OnAfterClose -= MarketClosed;
+        if (this.IsAlive())
+            Show();
     }
 
     private void ShowSettings()
