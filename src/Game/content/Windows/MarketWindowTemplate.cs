@@ -12,11 +12,14 @@ namespace Content.Windows;
 public static class MarketWindowTemplate
 {
     public const float TOP_BAND = 170f;
-    public const float PREVIEW_HEIGHT = 740f;
+    public const float PREVIEW_HEIGHT = 700f;
     public const float SIDE = 40f;
     public const float TABS_HEIGHT = 150f;
 
     private const float RIM = 8f;
+
+    // The ad banner's strip along the bottom, which the cards keep clear of.
+    private const float BANNER_ROOM = 140f;
 
     private static readonly Vector4 Backing = new(0.2f, 0.13f, 0.32f, 1f);
 
@@ -41,7 +44,7 @@ public static class MarketWindowTemplate
         Tab(tabs);
 
         var sections = root.Child(MarketUI.SHOP_PARENT).Stretch();
-        sections.OffsetMin = new Vector2(SIDE - 10f, 30f);
+        sections.OffsetMin = new Vector2(SIDE - 10f, BANNER_ROOM);
         sections.OffsetMax = new Vector2(-(SIDE - 10f), -(previewBottom + TABS_HEIGHT + 48f));
         WindowAnimationKit.Animate(window.SceneObject, AnimationType.Bottom, AnimationType.Bottom);
         return window.SceneObject;

@@ -164,7 +164,7 @@ public static class ShopIcons
         return new Vector4(color.X * light, color.Y * light, color.Z * light, color.W);
     }
 
-    // Grey and dim, with a padlock on a dark disc in the lower right.
+    // Dim and mostly grey, a hint of its colour left, with a padlock on a dark disc in the lower right.
     private static Vector4 Locked(Vector4 color, float u, float v)
     {
         var badge = Distance(u, v, 0.78f, 0.8f);
@@ -177,8 +177,9 @@ public static class ShopIcons
         }
         if (color.W <= 0f)
             return Clear;
-        var grey = ((0.3f * color.X) + (0.59f * color.Y) + (0.11f * color.Z)) * 0.45f;
-        return new Vector4(grey + 0.06f, grey + 0.04f, grey + 0.1f, color.W);
+        var grey = ((0.3f * color.X) + (0.59f * color.Y) + (0.11f * color.Z)) * 0.55f;
+        var dimmed = new Vector4(grey + 0.16f, grey + 0.13f, grey + 0.22f, color.W);
+        return Vector4.Lerp(dimmed, new Vector4(color.X * 0.7f, color.Y * 0.7f, color.Z * 0.7f, color.W), 0.35f);
     }
 
     // A dress: narrow bodice, straps, a flared skirt.
