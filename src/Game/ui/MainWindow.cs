@@ -34,10 +34,11 @@ public sealed class MainWindow : ParameterlessWindow
         ShowUnlockedButtons();
     }
 
-    // Once the player could buy something the market stays open to them; until then every showing asks again.
+    // Once the player could buy something the market stays open to them; until then every showing asks again. A menu
+    // shown before the saved state is loaded has no inventory to ask.
     private static void UpdateMarketAvailability()
     {
-        if (!Save.Progress.IsMarketAvaialble)
+        if (Singleton<G>.Instance is { HasGameState: true } && !Save.Progress.IsMarketAvaialble)
             Save.Progress.SetMarketAvaialble(new Market(Market.MARKET).CanBuyAnyItemInShops());
     }
 
