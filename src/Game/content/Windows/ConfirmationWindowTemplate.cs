@@ -16,7 +16,7 @@ public static class ConfirmationWindowTemplate
         // The dim takes the taps meant for the market beneath.
         root.Child("Dim").Stretch().AddImage(Dim);
         var panel = root.AddPanel("Panel", 0f, 0f, 820f, 980f);
-        panel.Child("Title").Anchor(0.5f, 1f).At(0f, -50f).Size(640f, 110f).AddTerm("market_confirm", 64f).FitWidth();
+        panel.Child("Title").Anchor(0.5f, 1f).At(-30f, -60f).Size(540f, 110f).AddTerm("market_confirm", 64f).FitWidth();
         var close = panel.AddIconButton("CloseButton", WindowIcons.Cross.Value, WindowArt.Red, new Vector2(1f, 1f), -24f, -24f, 110f);
         var icon = panel.Child("Image").Anchor(0.5f, 0.5f).At(0f, 70f).Size(380f, 380f).AddImage(Vector4.One);
         icon.RaycastTarget = false;
