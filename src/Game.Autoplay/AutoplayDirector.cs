@@ -79,6 +79,7 @@ public sealed class AutoplayDirector : Behaviour
             return;
         }
         Measure();
+        Recorder.Update();
         if (_levelsToPlay is { } levels && LevelsDone(levels))
             Application.Quit();
     }

@@ -8,7 +8,7 @@ namespace Game.Autoplay;
 /// <summary>
 /// Plays the whole game through the pointer as a person would: presses play in the main menu, lets the
 /// <see cref="Autopilot"/> run each level, watches the first rewarded videos it is offered and declines the
-/// rest, and closes ads once they let it.
+/// rest, closes ads once they let it, and buys the cheapest look it can afford in the market (<see cref="MarketShopper"/>).
 /// </summary>
 public sealed class GameAutoplay : Behaviour
 {
@@ -22,6 +22,7 @@ public sealed class GameAutoplay : Behaviour
     // always searches again on the frame it would press.
     private const int FRAMES_BETWEEN_SEARCHES = 5;
 
+    private readonly MarketShopper _shopper = new();
     private ScriptedInput? _input;
     private BotMode _bot;
     private Autopilot? _pilot;
@@ -66,7 +67,7 @@ public sealed class GameAutoplay : Behaviour
             return;
         }
         _launched = false;
-        if (_input.PointerHeld)
+        if (_shopper.Drag(_input) || _input.PointerHeld)
             return;
         var button = Candidate();
         if (button is null || button != _seen)
@@ -108,7 +109,7 @@ public sealed class GameAutoplay : Behaviour
         return NextButton();
     }
 
-    /// <summary>The button to press now: an ad's close first, then the chest screen's, then a video offer while it still wants videos, a skip, play.</summary>
+    /// <summary>The button to press now: an ad's close first, then the chest screen's, then a video offer while it still wants videos, a skip, the market's, play.</summary>
     private Button? NextButton()
     {
         foreach (var ad in FindObjectsOfType<AdOverlay>())
@@ -131,6 +132,8 @@ public sealed class GameAutoplay : Behaviour
             if (IsPressable(skip.Button))
                 return skip.Button;
         }
+        if (_shopper.NextButton() is { } shopping && IsPressable(shopping))
+            return shopping;
         foreach (var button in FindObjectsOfType<Button>())
         {
             if (button.SceneObject.Name == PLAY_BUTTON && IsPressable(button))

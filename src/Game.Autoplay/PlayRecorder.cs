@@ -1,8 +1,8 @@
 namespace Game.Autoplay;
 
 /// <summary>
-/// Writes down every level the game loop plays, from its launch to the next launch, so the coins the result
-/// window saved count.
+/// Writes down every level the game loop plays, from its launch until the next level stands built (or, unwatched,
+/// the next launch), so the coins the result window saved count and what the menu then spends does not.
 /// </summary>
 public sealed class PlayRecorder : IDisposable
 {
@@ -10,6 +10,7 @@ public sealed class PlayRecorder : IDisposable
     private readonly Func<int> _coins;
     private readonly List<LevelRecord> _levels = [];
     private LevelRecord? _open;
+    private global::Level? _endedLevel;
     private int _coinsAtLaunch;
 
     /// <param name="loop">The game loop to follow.</param>
@@ -36,6 +37,13 @@ public sealed class PlayRecorder : IDisposable
         _open = null;
     }
 
+    /// <summary>Called every frame: settles the level that ended once the game has built the next one.</summary>
+    public void Update()
+    {
+        if (_open is not null && _loop.Session.Level is { } current && current != _endedLevel)
+            Close();
+    }
+
     public void Dispose()
     {
         _loop.OnLaunch -= OnLaunch;
@@ -51,6 +59,7 @@ public sealed class PlayRecorder : IDisposable
     private void OnComplete(EnumLevelResult result, string? description)
     {
         var level = _loop.Session.Level;
+        _endedLevel = level;
         var multiplier = level?.GetComponentInChildren<IHasScoreMultiplier>()?.ScoreMultiplier ?? 1;
         var score = level?.Character?.Score.ScoreProgress ?? 0f;
         _open = new LevelRecord(Save.Progress.LevelId, result, multiplier, 0, score);

@@ -55,9 +55,13 @@ internal sealed class ShotDirector : Behaviour
 
     /// <summary>Taps the middle of the active button with this object name.</summary>
     public void Press(string buttonName)
+        => Press(FindObjectsOfType<Button>().FirstOrDefault(b => b.IsActiveAndEnabled && b.SceneObject.Name == buttonName)
+            ?? throw new InvalidOperationException($"No active button \"{buttonName}\" to press."));
+
+    /// <summary>Taps the middle of <paramref name="button"/>.</summary>
+    public void Press(Button button)
     {
-        var button = FindObjectsOfType<Button>().FirstOrDefault(b => b.IsActiveAndEnabled && b.SceneObject.Name == buttonName)
-            ?? throw new InvalidOperationException($"No active button \"{buttonName}\" to press.");
+        ArgumentNullException.ThrowIfNull(button);
         Span<Vector3> corners = stackalloc Vector3[4];
         button.GetComponent<RectTransform>()!.GetWorldCorners(corners);
         var centre = (corners[0] + corners[2]) / 2f;

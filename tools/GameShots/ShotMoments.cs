@@ -19,6 +19,12 @@ internal static class ShotMoments
     private const uint MAP_POSITION = 5;
     private static readonly uint[] MapSequence = [19, 20, 21, 16, 22, 23, 24, 25, 17, 26];
 
+    // Coins the market moments give the player, enough for most of the market.
+    private const uint SHOPPING_COINS = 2500;
+
+    // The outfit card the market moments pick: one the player does not own yet.
+    private const int PICKED_CARD = 4;
+
     public static IReadOnlyList<ShotMoment> All { get; } =
     [
         new("menu", null, AdFillMode.Sim,
@@ -146,6 +152,46 @@ internal static class ShotMoments
             new("she runs: a key is laid in her way", Running, SETTLE_FRAMES, static _ => LayKeyAhead()),
             new("she has taken the key and it flies to the keys counter: picture", KeyFlying, 28, Capture),
         ]),
+        new("shopbutton", null, AdFillMode.Sim,
+        [
+            new("the main menu is shown: give her coins and put the menu away", Shown<MainWindow>, SETTLE_FRAMES, static _ => GiveCoins()),
+            new("the menu is away: show it again", static () => !Shown<MainWindow>(), 0, static _ => G.Instance.Windows.GetWindow<MainWindow>()?.Show()),
+            new("the menu shows the shop button: picture", ShopButtonShown, SETTLE_FRAMES, Capture),
+        ]),
+        new("market", null, AdFillMode.Sim,
+        [
+            new("the main menu is shown: give her coins and put the menu away", Shown<MainWindow>, SETTLE_FRAMES, static _ => GiveCoins()),
+            new("the menu is away: show it again", static () => !Shown<MainWindow>(), 0, static _ => G.Instance.Windows.GetWindow<MainWindow>()?.Show()),
+            new("the menu shows the shop button: press it", ShopButtonShown, SETTLE_FRAMES, static d => d.Press("ShopButton")),
+            new("the market is shown: picture", Shown<MarketUI>, SETTLE_FRAMES, Capture),
+        ]),
+        new("marketselect", null, AdFillMode.Sim,
+        [
+            new("the main menu is shown: give her coins and put the menu away", Shown<MainWindow>, SETTLE_FRAMES, static _ => GiveCoins()),
+            new("the menu is away: show it again", static () => !Shown<MainWindow>(), 0, static _ => G.Instance.Windows.GetWindow<MainWindow>()?.Show()),
+            new("the menu shows the shop button: press it", ShopButtonShown, SETTLE_FRAMES, static d => d.Press("ShopButton")),
+            new("the market is shown: tap an outfit she does not own", Shown<MarketUI>, SETTLE_FRAMES, static d => d.Press(PickedCard().Button)),
+            new("the card is selected and she turns in it: picture", static () => PickedCard().IsSelected, 60, Capture),
+        ]),
+        new("marketcolors", null, AdFillMode.Sim,
+        [
+            new("the main menu is shown: give her coins and put the menu away", Shown<MainWindow>, SETTLE_FRAMES, static _ => GiveCoins()),
+            new("the menu is away: show it again", static () => !Shown<MainWindow>(), 0, static _ => G.Instance.Windows.GetWindow<MainWindow>()?.Show()),
+            new("the menu shows the shop button: press it", ShopButtonShown, SETTLE_FRAMES, static d => d.Press("ShopButton")),
+            new("the market is shown: open the hair tab", Shown<MarketUI>, SETTLE_FRAMES, static d => d.Press(Tab(1))),
+            new("the hair tab is open: open the skin colour tab", static () => Tab(1) is not null && G.Instance.Windows.GetWindow<MarketUI>()!.ActiveSection == 1, 30, static d => d.Press(Tab(2))),
+            new("the skin colour tab is open: tap a colour she does not own", static () => G.Instance.Windows.GetWindow<MarketUI>()!.ActiveSection == 2, 30, static d => d.Press(Card(2, PICKED_CARD).Button)),
+            new("the colour is selected: picture", static () => Card(2, PICKED_CARD).IsSelected, 60, Capture),
+        ]),
+        new("confirm", null, AdFillMode.Sim,
+        [
+            new("the main menu is shown: give her coins, ask before buying and put the menu away", Shown<MainWindow>, SETTLE_FRAMES, static _ => GiveCoins(confirm: true)),
+            new("the menu is away: show it again", static () => !Shown<MainWindow>(), 0, static _ => G.Instance.Windows.GetWindow<MainWindow>()?.Show()),
+            new("the menu shows the shop button: press it", ShopButtonShown, SETTLE_FRAMES, static d => d.Press("ShopButton")),
+            new("the market is shown: tap an outfit she does not own", Shown<MarketUI>, SETTLE_FRAMES, static d => d.Press(PickedCard().Button)),
+            new("the card is selected: tap it again to buy", static () => PickedCard().IsSelected, 20, static d => d.Press(PickedCard().Button)),
+            new("the confirmation is shown: picture", Shown<ConfirmationWindow>, SETTLE_FRAMES, Capture),
+        ]),
     ];
 
     // How far ahead of her the key is laid, and how near it is when its picture is taken.
@@ -242,6 +288,25 @@ internal static class ShotMoments
             && System.Numerics.Vector3.Distance(key.Transform.Position, heroine.Transform.Position) < KEY_NEAR;
 
     private static bool KeyFlying() => LaidKey() is { IsTouched: true };
+
+    private static void GiveCoins(bool confirm = false)
+    {
+        Save.Inventory.AddConsumableItem(game.EnumConsumable.COIN, SHOPPING_COINS);
+        G.Instance.Windows.GetWindow<CoinsCounterWindow>()?.UpdateCoinCounter();
+        G.Instance.Configs.Get<game.ConfBaseMarket>(Market.MARKET).needPurchaseConfirmation = confirm;
+        G.Instance.Windows.GetWindow<MainWindow>()?.Hide();
+    }
+
+    private static bool ShopButtonShown()
+        => Shown<MainWindow>() && EngineObject.FindObjectsOfType<Engine.UI.Button>().Exists(static b => b.SceneObject.Name == "ShopButton" && b.IsActiveAndEnabled);
+
+    private static ShopItemUI PickedCard() => Card(0, PICKED_CARD);
+
+    private static ShopItemUI Card(int section, int card)
+        => G.Instance.Windows.GetWindow<MarketUI>()?.Sections[section].Page?.Items[card] ?? throw new InvalidOperationException("The market shows no such card.");
+
+    private static Engine.UI.Button Tab(int index)
+        => G.Instance.Windows.GetWindow<MarketUI>()?.Tabs[index].Button ?? throw new InvalidOperationException("The market shows no such tab.");
 
     private static bool AdShowing() => EngineObject.FindObjectOfType<AdOverlay>() is { IsActiveAndEnabled: true };
 

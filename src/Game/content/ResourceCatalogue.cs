@@ -16,7 +16,7 @@ public static class ResourceCatalogue
 {
     /// <summary>The kinds built in code, in the order their providers are added.</summary>
     public static IReadOnlyList<ResourceKind> Kinds { get; } =
-        [Heroine.Kind, TrackItems.Kind, Looks.Kind, Obstacles.Kind, Props.Kind, Finishes.Kind, Windows.Kind, Sounds.Kind, System.Kind];
+        [Heroine.Kind, TrackItems.Kind, Looks.Kind, Obstacles.Kind, Props.Kind, Finishes.Kind, Windows.Kind, Sounds.Kind, System.Kind, Market.Kind];
 
     /// <summary>Every kind, and the level files under <paramref name="contentRoot"/>.</summary>
     public static void Register(ResourceStore store, string contentRoot)
@@ -283,6 +283,8 @@ public static class ResourceCatalogue
         public const string CHESTS_WINDOW = "UI/Windows/ChestsWindow";
         public const string KEYS_COUNTER_WINDOW = "UI/Windows/KeysCounterWindow";
         public const string CHEST_VIEW = "UI/Chests/ChestView";
+        public const string MARKET_WINDOW = "UI/Windows/MarketUI";
+        public const string CONFIRMATION_WINDOW = "UI/Windows/ConfirmationWindow";
         public const string AD_OVERLAY = "Ads/AdOverlay";
         public const string AD_BANNER = "Ads/AdBanner";
         public const string BUFF_COIN_MAGNET = "UI/Buffs/CoinMagnet";
@@ -321,6 +323,8 @@ public static class ResourceCatalogue
             .Add(CHESTS_WINDOW, ChestsWindowTemplate.Build)
             .Add(KEYS_COUNTER_WINDOW, KeysCounterWindowTemplate.Build)
             .Add(CHEST_VIEW, ChestViewTemplate.Build)
+            .Add(MARKET_WINDOW, MarketWindowTemplate.Build)
+            .Add(CONFIRMATION_WINDOW, ConfirmationWindowTemplate.Build)
             .Add(AD_OVERLAY, AdOverlayTemplate.Build)
             .Add(AD_BANNER, AdBannerTemplate.Build)
             .Add(BUFF_COIN_MAGNET, static () => BuffIcons.CoinMagnet.Value)
@@ -356,6 +360,48 @@ public static class ResourceCatalogue
             .Add(AB_TESTS, ABTestsTemplate.Build)
             .Add(LOADER_VIEW, LoaderViewTemplate.Build)
             .Add(CONFIGS_BUNDLE, ConfigBundleFile.Read);
+    }
+
+    /// <summary>The market's parts: section, page and card templates, the 3D preview, the tab icons and the card pictures.</summary>
+    public static class Market
+    {
+        public const string DEFAULT_SECTION = BaseMarketSectionUI.SECTION_TEMPLATE;
+        public const string PAGE_TEMPLATE = BaseMarketSectionUI.PAGE_TEMPLATE;
+        public const string COMMON_ITEM = ShopPageUI.COMMON_ITEM;
+        public const string LEGENDARY_ITEM = ShopPageUI.LEGENDARY_ITEM;
+        public const string ITEM_PREVIEW_CONTAINER = MarketUI.PREVIEW_CONTAINER;
+        public const string CHARACTER_PREVIEW = FactorySectionItemPreview.CHARACTER_PREVIEW;
+        public const string SHOP_SHADE = BaseItemPreviewer.SHADE_MATERIAL;
+        public const string TAB_OUTFITS = ShopIcons.TAB_OUTFITS;
+        public const string TAB_HAIR = ShopIcons.TAB_HAIR;
+        public const string TAB_SKIN_COLORS = ShopIcons.TAB_SKIN_COLORS;
+
+        /// <summary>The card pictures of each kind: "UI/Shop/Outfit1", "UI/Shop/Outfit1Locked", ...</summary>
+        public const string OUTFIT_CARDS = ShopIcons.CARD_FOLDER + "Outfit";
+        public const string HAIR_CARDS = ShopIcons.CARD_FOLDER + "Hair";
+        public const string COLOR_CARDS = ShopIcons.CARD_FOLDER + "Color";
+
+        public static ResourceKind Kind { get; } = AddCards(new ResourceKind("Market")
+            .Add(DEFAULT_SECTION, MarketSectionTemplates.BuildSection)
+            .Add(PAGE_TEMPLATE, MarketSectionTemplates.BuildPage)
+            .Add(COMMON_ITEM, ShopCardTemplates.BuildCommon)
+            .Add(LEGENDARY_ITEM, ShopCardTemplates.BuildLegendary)
+            .Add(ITEM_PREVIEW_CONTAINER, ItemPreviewTemplates.BuildContainer)
+            .Add(CHARACTER_PREVIEW, ItemPreviewTemplates.BuildCharacterPreview)
+            .Add(SHOP_SHADE, ItemPreviewTemplates.BuildShade)
+            .Add(TAB_OUTFITS, ShopIcons.TabOutfits)
+            .Add(TAB_HAIR, ShopIcons.TabHair)
+            .Add(TAB_SKIN_COLORS, ShopIcons.TabSkinColors));
+
+        private static ResourceKind AddCards(ResourceKind kind)
+        {
+            var cards = ShopIcons.Cards(OUTFIT_CARDS, SkinTextures.OUTFIT_COUNT, ShopIcons.OutfitPixel)
+                .Concat(ShopIcons.Cards(HAIR_CARDS, HeroineHair.COUNT, ShopIcons.HairPixel))
+                .Concat(ShopIcons.Cards(COLOR_CARDS, SkinTextures.COLOR_COUNT, ShopIcons.SkinColorPixel));
+            foreach (var (path, build) in cards)
+                kind.Add(path, build);
+            return kind;
+        }
     }
 
     /// <summary>"Levels/Level{N}", served from the level files levels/Level{N}.json of a content folder.</summary>

@@ -31,6 +31,7 @@ public sealed class MainWindow : ParameterlessWindow
         _playButton?.OnClick.AddListener(Play);
         _settingsButton?.OnClick.AddListener(ShowSettings);
         _mapButton?.OnClick.AddListener(ShowMap);
+        _shopButton?.OnClick.AddListener(OpenMarket);
     }
 
     // Set as the window appears too, so a locked button never shows while the window flies in; the strip is
@@ -41,7 +42,19 @@ public sealed class MainWindow : ParameterlessWindow
         RefreshLevelProgress();
     }
 
-    protected override void OnShowed() => ShowUnlockedButtons();
+    protected override void OnShowed()
+    {
+        UpdateMarketAvailability();
+        ShowUnlockedButtons();
+    }
+
+    // Once the player could buy something the market stays open to them; until then every showing asks again. A menu
+    // shown before the saved state is loaded has no inventory to ask.
+    private static void UpdateMarketAvailability()
+    {
+        if (Singleton<G>.Instance is { HasGameState: true } && !Save.Progress.IsMarketAvaialble)
+            Save.Progress.SetMarketAvaialble(new Market(Market.MARKET).CanBuyAnyItemInShops());
+    }
 
     private void ShowUnlockedButtons()
     {
@@ -64,6 +77,26 @@ public sealed class MainWindow : ParameterlessWindow
     }
 
     private void ShowMap() => Controller?.GetOrCreateWindow<MapWindow>()?.Show();
+
+    // The menu steps aside while the market is open and comes back when it closes.
+    private void OpenMarket()
+    {
+        var market = new Market(Market.MARKET);
+        var window = Controller?.GetOrCreateWindow<MarketUI>();
+        if (window is null)
+            return;
+        window.SetMarket(market);
+        window.OnAfterClose += MarketClosed;
+        Hide();
+        window.Show();
+    }
+
+    private void MarketClosed(Window market)
+    {
+        market.OnAfterClose -= MarketClosed;
+        if (this.IsAlive())
+            Show();
+    }
 
     private void ShowSettings()
     {

@@ -32,6 +32,14 @@ public static class HeroineHair
         ("Waves", HeroinePaint.Rgb(0.86f, 0.88f, 0.94f), Waves),
     ];
 
+    /// <summary>The colour of hair style <paramref name="number"/> (1 to 6).</summary>
+    public static Vector4 ColorOf(int number)
+    {
+        ArgumentOutOfRangeException.ThrowIfLessThan(number, 1);
+        ArgumentOutOfRangeException.ThrowIfGreaterThan(number, COUNT);
+        return Styles[number - 1].Color;
+    }
+
     /// <summary>Hair style <paramref name="number"/> (1 to 6).</summary>
     public static SceneObject Build(int number)
     {
