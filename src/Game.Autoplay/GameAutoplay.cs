@@ -8,7 +8,7 @@ namespace Game.Autoplay;
 /// <summary>
 /// Plays the whole game through the pointer as a person would: presses play in the main menu, lets the
 /// <see cref="Autopilot"/> run each level, watches the first rewarded videos it is offered and declines the
-/// rest, and closes ads once they let it.
+/// rest, always takes the item of a full level-reward bar when its video is ready, and closes ads once they let it.
 /// </summary>
 public sealed class GameAutoplay : Behaviour
 {
@@ -108,7 +108,7 @@ public sealed class GameAutoplay : Behaviour
         return NextButton();
     }
 
-    /// <summary>The button to press now: an ad's close first, then a video offer while it still wants videos, a skip, play.</summary>
+    /// <summary>The button to press now: an ad's close first, then the level reward's video, a video offer while it still wants videos, a skip, play.</summary>
     private Button? NextButton()
     {
         foreach (var ad in FindObjectsOfType<AdOverlay>())
@@ -116,6 +116,8 @@ public sealed class GameAutoplay : Behaviour
             if (ad.IsCompleted && IsPressable(ad.CloseButton))
                 return ad.CloseButton;
         }
+        if (G.Instance.Windows.GetWindow<ItemRewardWindow>() is { } reward && reward.IsVisible() && IsPressable(reward.Section.RewardButton.Button))
+            return reward.Section.RewardButton.Button;
         if (VideosToWatch > 0)
         {
             foreach (var offer in FindObjectsOfType<RewardButton>())

@@ -254,6 +254,7 @@ public static class ResourceCatalogue
         public const string GET_DAMAGE_METER_WINDOW = "UI/Windows/GetDamageMeterWindow";
         public const string BALANCE_SCALE_WINDOW = "UI/Windows/BalanceScaleWindow";
         public const string DRESS_OF_REWARD = "UI/Windows/DressOfReward";
+        public const string ITEM_REWARD_WINDOW = "UI/Windows/ItemRewardWindow";
         public const string AD_OVERLAY = "Ads/AdOverlay";
         public const string AD_BANNER = "Ads/AdBanner";
 
@@ -277,6 +278,7 @@ public static class ResourceCatalogue
             .Add(GET_DAMAGE_METER_WINDOW, GetDamageMeterWindowTemplate.Build)
             .Add(BALANCE_SCALE_WINDOW, BalanceScaleWindowTemplate.Build)
             .Add(DRESS_OF_REWARD, DressOfRewardTemplate.Build)
+            .Add(ITEM_REWARD_WINDOW, ItemRewardWindowTemplate.Build)
             .Add(AD_OVERLAY, AdOverlayTemplate.Build)
             .Add(AD_BANNER, AdBannerTemplate.Build);
     }
