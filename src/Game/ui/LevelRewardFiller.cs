@@ -27,8 +27,6 @@ public sealed class LevelRewardFiller : Behaviour
 
     public event Action? OnCompletedFilling;
 
-    public float FillingTime => _fillingTime;
-
     private Image BackgroundImage => _backgroundImage ??= Child<Image>(BACKGROUND_IMAGE);
 
     private Image FillingImage => _fillingImage ??= Child<Image>(FILLED_IMAGE);

@@ -7,9 +7,9 @@ namespace Game.Tests.EndToEnd;
 /// <summary>The real game played by the bot until the level-reward bar fills and its item is taken.</summary>
 public sealed class LevelRewardRunTests : IDisposable
 {
-    // With at least 20 points a win, the bar is full by the fifth; with at most 34 it cannot fill twice in five.
-    private const int LEVELS = 5;
-    private const int MAX_FRAMES = 60 * 60 * 8;
+    // Wins add at most 34 points: the bar needs three at least.
+    private const int LEAST_WINS = 3;
+    private const int MAX_FRAMES = 60 * 60 * 12;
     private const string LEVEL_REWARD = "@level_rewards/level_reward";
 
     private readonly string _dataFolder = Directory.CreateTempSubdirectory("rr-reward-").FullName;
@@ -30,19 +30,21 @@ public sealed class LevelRewardRunTests : IDisposable
     {
         AdsSettings.Mode = AdFillMode.Always;
         using var boot = new BootWorld(dataFolder: _dataFolder);
-        var director = AutoplayDirector.Create(boot.World.Input, videos: 0, levels: LEVELS);
+        var director = AutoplayDirector.Create(boot.World.Input, videos: 0, levels: null);
         boot.StartFromLoader();
         boot.World.StepUntil(static () => Singleton<G>.Instance is { IsBooted: true }, 2000);
         var ownedAtStart = Candidates().Where(Save.Inventory.IsPurchasedItem).ToList();
+        List<uint> Given() => [.. Candidates().Where(Save.Inventory.IsPurchasedItem).Except(ownedAtStart)];
 
-        boot.World.StepUntil(() => boot.World.Context.Application.QuitRequested, MAX_FRAMES);
+        boot.World.StepUntil(() => Given().Count > 0 && G.Instance.Windows.GetWindow<ItemRewardWindow>() is null, MAX_FRAMES);
 
-        Assert.True(boot.World.Context.Application.QuitRequested, "The bot did not end five levels in time.");
-        Assert.Empty(director.BuildReport().Errors);
-        var given = Assert.Single(Candidates().Where(Save.Inventory.IsPurchasedItem).Except(ownedAtStart));
+        var report = director.BuildReport();
+        Assert.Empty(report.Errors);
+        var given = Assert.Single(Given());
+        Assert.True(report.Levels.Count(static level => level.Result == EnumLevelResult.WIN) >= LEAST_WINS, "The bar filled in fewer wins than it can.");
         Assert.True(Save.Inventory.IsEquippedItem(given));
         Assert.True(Save.Progress.IsMarketAvaialble);
-        Assert.NotEqual(given, Save.Progress.LevelReward.ItemId);
-        Assert.InRange(Save.Progress.LevelReward.Progress, 20f, 68f);
+        Assert.Contains(Save.Progress.LevelReward.ItemId, Candidates().Except(Given()).Except(ownedAtStart));
+        Assert.Equal(0f, Save.Progress.LevelReward.Progress);
     }
 }
