@@ -8,7 +8,8 @@ namespace Game.Autoplay;
 /// <summary>
 /// Plays the whole game through the pointer as a person would: presses play in the main menu, lets the
 /// <see cref="Autopilot"/> run each level, watches the first rewarded videos it is offered and declines the
-/// rest, closes ads once they let it, and buys the cheapest look it can afford in the market (<see cref="MarketShopper"/>).
+/// rest, always takes the item of a full level-reward bar when its video is ready, closes ads once they let it, and buys the
+/// cheapest look it can afford in the market (<see cref="MarketShopper"/>).
 /// </summary>
 public sealed class GameAutoplay : Behaviour
 {
@@ -109,7 +110,7 @@ public sealed class GameAutoplay : Behaviour
         return NextButton();
     }
 
-    /// <summary>The button to press now: an ad's close first, then the chest screen's, then a video offer while it still wants videos, a skip, the market's, play.</summary>
+    /// <summary>The button to press now: an ad's close first, then the chest screen's, the level reward's video, a video offer while it still wants videos, a skip, the market's, play.</summary>
     private Button? NextButton()
     {
         foreach (var ad in FindObjectsOfType<AdOverlay>())
@@ -119,6 +120,8 @@ public sealed class GameAutoplay : Behaviour
         }
         if (ChestsPicker.Showing() is { } chests)
             return ChestsPicker.Next(chests, IsPressable);
+        if (G.Instance.Windows.GetWindow<ItemRewardWindow>() is { } reward && reward.IsVisible() && IsPressable(reward.Section.RewardButton.Button))
+            return reward.Section.RewardButton.Button;
         if (VideosToWatch > 0)
         {
             foreach (var offer in FindObjectsOfType<RewardButton>())

@@ -25,6 +25,13 @@ internal static class ShotMoments
     // The outfit card the market moments pick: one the player does not own yet.
     private const int PICKED_CARD = 4;
 
+    // Frames into the level-reward bar's two-second fill for the picture of it filling.
+    private const int MID_FILL_FRAMES = 20;
+
+    // Where the level-reward bar stands before the win: a win fills it from half way, or up from nearly full.
+    private const float HALF_FULL = 40f;
+    private const float NEARLY_FULL = 75f;
+
     public static IReadOnlyList<ShotMoment> All { get; } =
     [
         new("menu", null, AdFillMode.Sim,
@@ -60,6 +67,24 @@ internal static class ShotMoments
         [
             new("the win window is shown: stop the bot", Shown<WinWindow>, 0, static d => d.PauseBot()),
             new("the video offer's timer ring is counting down: picture", Shown<WinWindow>, SETTLE_FRAMES, Capture),
+        ]),
+        new("levelreward", 0, AdFillMode.Always,
+        [
+            new("the main menu is shown: the bar's item is drawn and its bar part filled", Shown<MainWindow>, 0, static _ => FillBar(HALF_FULL)),
+            new("the win window is shown: stop the bot", Shown<WinWindow>, 0, static d => d.PauseBot()),
+            new("the bar is filling: picture", Shown<WinWindow>, MID_FILL_FRAMES, Capture),
+        ]),
+        new("levelrewardfull", 0, AdFillMode.Always,
+        [
+            new("the main menu is shown: the bar's item is drawn and nearly full", Shown<MainWindow>, 0, static _ => FillBar(NEARLY_FULL)),
+            new("the win window is shown: stop the bot", Shown<WinWindow>, 0, static d => d.PauseBot()),
+            new("the bar shows 100%: picture", static () => BarText() == "100%", 1, Capture),
+        ]),
+        new("itemreward", 0, AdFillMode.Always,
+        [
+            new("the main menu is shown: the bar's item is drawn and nearly full", Shown<MainWindow>, 0, static _ => FillBar(NEARLY_FULL)),
+            new("the item reward window is shown: stop the bot", Shown<ItemRewardWindow>, 0, static d => d.PauseBot()),
+            new("the item reward window has settled and offers to skip: picture", Shown<ItemRewardWindow>, SKIP_SHOWN_FRAMES, Capture),
         ]),
         new("video", 1, AdFillMode.Always,
         [
@@ -307,6 +332,16 @@ internal static class ShotMoments
 
     private static Engine.UI.Button Tab(int index)
         => G.Instance.Windows.GetWindow<MarketUI>()?.Tabs[index].Button ?? throw new InvalidOperationException("The market shows no such tab.");
+
+    // The progression draws the bar's item when it is built.
+    private static void FillBar(float progress)
+    {
+        _ = new LevelRewardProgression("@level_rewards/level_reward");
+        Save.Progress.LevelReward.SetProgress(progress);
+    }
+
+    private static string? BarText()
+        => EngineObject.FindObjectOfType<LevelRewardFiller>()?.Transform.Find(LevelRewardFiller.PROGRESS_TEXT)?.SceneObject.GetComponent<Engine.UI.Text>()?.Content;
 
     private static bool AdShowing() => EngineObject.FindObjectOfType<AdOverlay>() is { IsActiveAndEnabled: true };
 

@@ -104,6 +104,9 @@ public sealed class G : Singleton<G>
     /// <summary>Wires a root built in code.</summary>
     internal void Setup(LocationsSet locations) => _locations = locations;
 
+    /// <summary>Gives a root built in code the config registry the boot would load.</summary>
+    internal void Setup(Configs configs) => _configs = configs;
+
     /// <summary>Wires a root built in code with the services the boot would create.</summary>
     internal void Setup(LocationsSet locations, WindowsController windows, GameLoop game)
     {

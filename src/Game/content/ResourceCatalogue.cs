@@ -285,6 +285,7 @@ public static class ResourceCatalogue
         public const string CHEST_VIEW = "UI/Chests/ChestView";
         public const string MARKET_WINDOW = "UI/Windows/MarketUI";
         public const string CONFIRMATION_WINDOW = "UI/Windows/ConfirmationWindow";
+        public const string ITEM_REWARD_WINDOW = "UI/Windows/ItemRewardWindow";
         public const string AD_OVERLAY = "Ads/AdOverlay";
         public const string AD_BANNER = "Ads/AdBanner";
         public const string BUFF_COIN_MAGNET = "UI/Buffs/CoinMagnet";
@@ -325,6 +326,7 @@ public static class ResourceCatalogue
             .Add(CHEST_VIEW, ChestViewTemplate.Build)
             .Add(MARKET_WINDOW, MarketWindowTemplate.Build)
             .Add(CONFIRMATION_WINDOW, ConfirmationWindowTemplate.Build)
+            .Add(ITEM_REWARD_WINDOW, ItemRewardWindowTemplate.Build)
             .Add(AD_OVERLAY, AdOverlayTemplate.Build)
             .Add(AD_BANNER, AdBannerTemplate.Build)
             .Add(BUFF_COIN_MAGNET, static () => BuffIcons.CoinMagnet.Value)

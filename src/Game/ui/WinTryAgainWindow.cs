@@ -8,6 +8,8 @@ public sealed class WinTryAgainWindow : WinWindow
 
     protected override bool IncLevelDefault => false;
 
+    protected override bool NeedLevelReward => false;
+
     protected override void GiveReward()
     {
         SetIncLevel(true);

@@ -1,3 +1,4 @@
+using System.Collections;
 using System.Globalization;
 using System.Text;
 using Engine.Core;
@@ -14,7 +15,9 @@ public class WinWindow : ParameterlessWindow
     protected const uint COUNT_FOR_SHOW_INTER = 2;
 
     private const string INTERSTITIAL_PLACEMENT = "win";
+    private const string LEVEL_REWARD = "@level_rewards/level_reward";
 
+    [Authored] private LevelRewardSection? _levelRewardSection;
     [Authored] private Text? _coinsCountText;
     [Authored] private BaseRewardSection? _rewardButtonsSection;
     [Authored] private BaseRewardSection? _otherRewardButtonsSection;
@@ -30,15 +33,19 @@ public class WinWindow : ParameterlessWindow
 
     protected virtual bool IncLevelDefault => true;
 
+    /// <summary>Whether a win here fills the level-reward bar.</summary>
+    protected virtual bool NeedLevelReward => true;
+
     /// <summary>The offer shown this time: with a second offer the two take turns, the first on an even completed-level count.</summary>
     protected BaseRewardSection Section => _offered ?? _rewardButtonsSection ?? throw new InvalidOperationException($"{GetType().Name} has no reward section.");
 
     /// <summary>Wires a window built in code.</summary>
-    internal void Setup(Text coinsCountText, BaseRewardSection rewardButtonsSection, BaseRewardSection? otherRewardButtonsSection = null)
+    internal void Setup(Text coinsCountText, BaseRewardSection rewardButtonsSection, BaseRewardSection? otherRewardButtonsSection = null, LevelRewardSection? levelRewardSection = null)
     {
         _coinsCountText = coinsCountText;
         _rewardButtonsSection = rewardButtonsSection;
         _otherRewardButtonsSection = otherRewardButtonsSection;
+        _levelRewardSection = levelRewardSection;
     }
 
     /// <summary>Pays what the watched video grants: the run's coins times the offer's multiplier.</summary>
@@ -51,6 +58,8 @@ public class WinWindow : ParameterlessWindow
     {
         _closing = false;
         _incLevel = IncLevelDefault;
+        var levelReward = NeedLevelReward ? _levelRewardSection : null;
+        levelReward?.Init(LEVEL_REWARD);
         WriteCoins();
         if (Save.Progress.TutorialIsOver.Value)
         {
@@ -60,9 +69,31 @@ public class WinWindow : ParameterlessWindow
         }
         var section = ChooseOffer();
         section.ResultCallback = OnSectionResult;
+        if (levelReward is { HasReward: true })
+        {
+            levelReward.Show();
+            levelReward.ChangeProgress(true);
+            section.Hide();
+            StartRoutine(OfferAfter(levelReward, section));
+        }
+        else
+        {
+            _levelRewardSection?.Hide();
+            section.Show();
+            section.Begin();
+        }
+    }
+
+    // The video offer waits for the bar to fill and for its item's offer to be answered.
+    private static IEnumerator OfferAfter(LevelRewardSection levelReward, BaseRewardSection section)
+    {
+        yield return Wait.While(() => levelReward.IsWorking);
         section.Show();
         section.Begin();
     }
+
+    // The bar is set up afresh each time, so it stays away while the window comes in.
+    protected override void OnHided() => _levelRewardSection?.Hide();
 
     private BaseRewardSection ChooseOffer()
     {

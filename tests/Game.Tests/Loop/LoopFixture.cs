@@ -1,6 +1,7 @@
 using Content;
 using Content.Templates;
 using Engine.Testing;
+using Game.Tests.Content;
 using Game.Tests.Data;
 using Game.Tests.Windows;
 
@@ -9,10 +10,13 @@ namespace Game.Tests.Loop;
 /// <summary>
 /// A test world with the real "Main/Game" loop, cameras, sounds and track templates, the level rules of
 /// <see cref="LevelsConfig.Standard"/> and the player's progress at a given number of completed levels. Every level
-/// is a plain runway unless the game's own level files are asked for.
+/// is a plain runway unless the game's own level files are asked for. The root holds the content's configs, which the
+/// win window's level-reward bar reads.
 /// </summary>
 internal sealed class LoopFixture : IDisposable
 {
+    private readonly global::Configs _configs = ContentConfigs.Load();
+
     public LoopFixture(uint completed = 3, bool contentLevels = false)
     {
         World = new TestWorld();
@@ -24,6 +28,7 @@ internal sealed class LoopFixture : IDisposable
         Save.Progress.Load(LevelsConfig.Saved(completed, 0));
         var root = World.Create<G>(nameof(G));
         root.Setup(Locations);
+        root.Setup(_configs);
         Await(global::CameraManager.Init);
         Await(Sound.Init);
         Loop = global::Assets.CreateImmortal<GameLoop>(ResourceCatalogue.System.GAME_LOOP);
@@ -61,5 +66,9 @@ internal sealed class LoopFixture : IDisposable
         return Level;
     }
 
-    public void Dispose() => World.Dispose();
+    public void Dispose()
+    {
+        World.Dispose();
+        _configs.Dispose();
+    }
 }

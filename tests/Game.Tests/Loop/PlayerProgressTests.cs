@@ -192,4 +192,25 @@ public sealed class PlayerProgressTests : IDisposable
         Assert.Throws<ArgumentOutOfRangeException>(() => progress.StartWith(99));
         Assert.Equal(LevelsConfig.Tutorial[0], progress.LevelId);
     }
+
+    [Theory]
+    [InlineData(0u, 0f)]
+    [InlineData(12_114_033u, 37.5f)]
+    [InlineData(uint.MaxValue, 100f)]
+    public void The_level_reward_item_and_progress_survive_the_save_file(uint itemId, float progress)
+    {
+        var first = new PlayerProgress();
+        var data = new GameData(Path.Combine(_world.DataFolder, Settings.DATA_FILE), "test");
+        data.RegisterPersistentStructure(first);
+        data.TryLoadOrCreateNew();
+        first.LevelReward.ChangeItemWithProgress(itemId, progress);
+        Assert.True(data.SaveLocal().IsOk());
+
+        var second = new PlayerProgress();
+        var reread = new GameData(Path.Combine(_world.DataFolder, Settings.DATA_FILE), "test");
+        reread.RegisterPersistentStructure(second);
+        Assert.Equal(LoadOrCreateStatus.LOAD, reread.TryLoadOrCreateNew().Status);
+
+        Assert.Equal((itemId, progress), (second.LevelReward.ItemId, second.LevelReward.Progress));
+    }
 }

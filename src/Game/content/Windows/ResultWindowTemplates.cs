@@ -11,14 +11,17 @@ public static class ResultWindowTemplates
 
     public const string PASS_LEVEL_TERM = "pass_level";
 
-    /// <summary>The win: the counting-down offer and the swinging-arrow offer, which take turns from level to level.</summary>
+    // The level-reward bar sits between the coins and the heroine's head.
+    private const float LEVEL_REWARD_Y = 180f;
+
+    /// <summary>The win: the level-reward bar, and the counting-down offer and the swinging-arrow offer, which take turns from level to level.</summary>
     public static SceneObject BuildWin()
-        => BuildWinLike<WinWindow>("level_complete", WindowArt.Gold, static parent => RewardSectionTemplates.BuildTimer(parent), static parent => RewardSectionTemplates.BuildMiniGame(parent));
+        => BuildWinLike<WinWindow>("level_complete", WindowArt.Gold, static parent => RewardSectionTemplates.BuildTimer(parent), static parent => RewardSectionTemplates.BuildMiniGame(parent), levelReward: true);
 
     /// <summary>The finish reached without the score: a video passes the level, so the offer has no multiplier.</summary>
     public static SceneObject BuildTryAgain()
     {
-        var root = BuildWinLike<WinTryAgainWindow>("almost", WindowArt.PanelEdge, static parent => RewardSectionTemplates.BuildSingle(parent, PASS_LEVEL_TERM), null);
+        var root = BuildWinLike<WinTryAgainWindow>("almost", WindowArt.PanelEdge, static parent => RewardSectionTemplates.BuildSingle(parent, PASS_LEVEL_TERM), null, levelReward: false);
         var window = root.GetComponent<RectTransform>()!;
         window.Child("Hint").Anchor(0.5f, 0.5f).At(0f, 240f).Size(900f, 100f).AddTerm("try_again_hint", 48f);
         return root;
@@ -37,7 +40,7 @@ public static class ResultWindowTemplates
         return window.SceneObject;
     }
 
-    private static SceneObject BuildWinLike<T>(string titleTerm, Vector4 ribbon, Func<Transform, BaseRewardSection> offer, Func<Transform, BaseRewardSection>? otherOffer)
+    private static SceneObject BuildWinLike<T>(string titleTerm, Vector4 ribbon, Func<Transform, BaseRewardSection> offer, Func<Transform, BaseRewardSection>? otherOffer, bool levelReward)
         where T : WinWindow, new()
     {
         var window = WindowTemplate.Create<T>();
@@ -48,6 +51,7 @@ public static class ResultWindowTemplates
         coins.AddIcon(WindowIcons.Coin.Value, 110f, -170f, 0f).Color = WindowArt.Gold;
         var count = coins.Child("CoinsCount").Anchor(0.5f, 0.5f).At(60f, 0f).Size(340f, 150f).AddText("+0", 96f);
         count.Color = WindowArt.Gold;
+        var bar = levelReward ? LevelRewardBarTemplate.Build(root, 0f, LEVEL_REWARD_Y) : null;
         var section = offer(root.Transform);
         Place(section);
         var other = otherOffer?.Invoke(root.Transform);
@@ -58,7 +62,7 @@ public static class ResultWindowTemplates
             other.Hide();
             section.Hide();
         }
-        window.Setup(count, section, other);
+        window.Setup(count, section, other, bar);
         WindowAnimationKit.Animate(window.SceneObject, AnimationType.Top, AnimationType.Bottom);
         return window.SceneObject;
     }

@@ -18,6 +18,9 @@ public sealed class PlayerProgress : IPersistent
 
     public ObservableValue<bool> TutorialIsOver { get; }
 
+    /// <summary>The level-reward bar's item and progress, rebuilt on each load.</summary>
+    public LevelReward LevelReward { get; private set; } = new();
+
     public bool IsMarketAvaialble { get; private set; }
 
     /// <summary>Levels completed so far.</summary>
@@ -82,6 +85,7 @@ public sealed class PlayerProgress : IPersistent
         {
             StartPatternSequence();
         }
+        LevelReward = new LevelReward(progress.levelReward);
     }
 
     public void Save(DataGame data)
@@ -91,6 +95,7 @@ public sealed class PlayerProgress : IPersistent
         data.progress.position = _positionInSequence;
         data.progress.sequence = _sequence;
         data.progress.marketAvailability = IsMarketAvaialble;
+        LevelReward.Save(data);
     }
 
     /// <summary>A level was completed: move on to the next one.</summary>
