@@ -20,7 +20,8 @@ public sealed class ItemRewardWindow : Window
     private RewardWindowResult? _callback;
     private bool _answered;
 
-    public override bool NeedShowBackground => true;
+    // It dims the screen round its 3D preview itself: the shared dim would lie over the figure.
+    public override bool NeedShowBackground => false;
 
     public override bool CanBeClosedByBackground => false;
 
