@@ -65,6 +65,7 @@ public sealed class AutoplayDirector : Behaviour
             FrameMsP99 = measured == 0 ? 0 : times[Math.Min(measured - 1, (int)Math.Ceiling(measured * 0.99) - 1)],
             AllocBytesPerFrame = _frames == 0 ? 0 : (double)(GC.GetAllocatedBytesForCurrentThread() - _allocatedAtBoot) / _frames,
             Coins = Coins(),
+            CoinsAtStart = _recorder?.CoinsAtStart ?? 0,
             Errors = _errors?.Lines ?? [],
             Levels = _recorder?.Levels ?? [],
         };

@@ -17,6 +17,9 @@ public sealed record RunReport
 
     public int Coins { get; init; }
 
+    /// <summary>The coin balance when the run's recording began, after the boot.</summary>
+    public int CoinsAtStart { get; init; }
+
     public IReadOnlyList<string> Errors { get; init; } = [];
 
     public IReadOnlyList<LevelRecord> Levels { get; init; } = [];
@@ -31,6 +34,7 @@ public sealed record RunReport
         json.WriteNumber("frameMsP99", Math.Round(FrameMsP99, 3));
         json.WriteNumber("allocBytesPerFrame", Math.Round(AllocBytesPerFrame, 1));
         json.WriteNumber("levelsCompleted", Levels.Count);
+        json.WriteNumber("coinsAtStart", CoinsAtStart);
         json.WriteNumber("coins", Coins);
         json.WriteStartArray("errors");
         foreach (var error in Errors)
@@ -45,6 +49,10 @@ public sealed record RunReport
             json.WriteNumber("multiplier", level.Multiplier);
             json.WriteNumber("coins", level.Coins);
             json.WriteNumber("score", Math.Round(level.Score, 3));
+            json.WriteNumber("shown", level.Shown);
+            json.WriteNumber("paid", level.Paid);
+            json.WriteNumber("otherIncome", level.OtherIncome);
+            json.WriteNumber("spent", level.Spent);
             json.WriteEndObject();
         }
         json.WriteEndArray();

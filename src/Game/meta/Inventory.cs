@@ -15,6 +15,9 @@ public sealed partial class Inventory : IPersistent
         _configs = configs;
     }
 
+    /// <summary>A currency's balance changed, by the amount given; loading a save does not count.</summary>
+    public event Action<EnumConsumable, long>? CurrencyChanged;
+
     public bool IsPurchasedItem(uint itemId) => _purchased.Exists(e => e.ID == itemId);
 
     public bool IsEquippedItem(uint itemId) => _equipped.Exists(e => e.ID == itemId);
@@ -26,14 +29,15 @@ public sealed partial class Inventory : IPersistent
     {
         var id = EnumHelper.IdFromConsumableType(type);
         var current = AmountOf(id);
-        return SetAmount(id, current > uint.MaxValue - amount ? uint.MaxValue : current + amount);
+        return ChangeAmount(type, id, current, current > uint.MaxValue - amount ? uint.MaxValue : current + amount);
     }
 
     /// <summary>Takes from the currency, never below 0, and returns the new balance; callers check the balance before spending.</summary>
     public uint RemoveConsumableItem(EnumConsumable type, uint amount)
     {
         var id = EnumHelper.IdFromConsumableType(type);
-        return SetAmount(id, Math.Max(AmountOf(id), amount) - amount);
+        var current = AmountOf(id);
+        return ChangeAmount(type, id, current, Math.Max(current, amount) - amount);
     }
 
     /// <exception cref="ConfigsException">No item config has this id.</exception>
@@ -121,13 +125,15 @@ public sealed partial class Inventory : IPersistent
         return 0;
     }
 
-    private uint SetAmount(uint itemId, uint amount)
+    private uint ChangeAmount(EnumConsumable type, uint itemId, uint current, uint amount)
     {
         var entry = _purchased.Find(e => e.ID == itemId);
         if (entry is null)
             _purchased.Add(new InventoryAmountItem(Item(itemId), amount));
         else
             entry.Amount = amount;
+        if (amount != current)
+            CurrencyChanged?.Invoke(type, (long)amount - current);
         return amount;
     }
 

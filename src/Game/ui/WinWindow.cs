@@ -130,10 +130,14 @@ public class WinWindow : ParameterlessWindow
         }
     }
 
+    /// <summary>The coins the window shows it pays.</summary>
+    public int ShownCoins { get; private set; }
+
     private void WriteCoins()
     {
+        ShownCoins = G.Instance.Game.Session.EarnedCoins;
         if (_coinsCountText is not null)
-            _coinsCountText.Content = string.Format(CultureInfo.InvariantCulture, CoinsFormat, G.Instance.Game.Session.EarnedCoins);
+            _coinsCountText.Content = string.Format(CultureInfo.InvariantCulture, CoinsFormat, ShownCoins);
     }
 
     /// <summary>

@@ -109,11 +109,16 @@ public sealed class Session : Behaviour
         _earnedKeys = 0;
     }
 
+    /// <summary>The run's coins went into the inventory, this many.</summary>
+    public event Action<int>? EarnedCoinsSaved;
+
     /// <summary>Moves the run's coins into the inventory; a negative amount adds nothing.</summary>
     public void SaveEarnedCoins()
     {
-        if (_earnedCoinsAmount > 0)
-            Save.Inventory.AddConsumableItem(EnumConsumable.COIN, (uint)_earnedCoinsAmount);
+        var paid = Math.Max(_earnedCoinsAmount, 0);
+        if (paid > 0)
+            Save.Inventory.AddConsumableItem(EnumConsumable.COIN, (uint)paid);
         _earnedCoinsAmount = 0;
+        EarnedCoinsSaved?.Invoke(paid);
     }
 }
