@@ -142,8 +142,10 @@ public sealed class TestPlayWindowTests
 
         Assert.True(Sound.IsPlaying(sound));
         Assert.True(Sound.IsPlaying("bgr_menu"));
-        run.World.Step(90);
-        var section = run.Windows.GetVisibleStack().Single(static w => w is WinWindow or LoseWindow).SceneObject.GetComponentInChildren<BaseRewardSection>()!;
+        // The win window's offer waits for its level-reward bar to fill.
+        BaseRewardSection? Offer() => run.Windows.GetVisibleStack().SingleOrDefault(static w => w is WinWindow or LoseWindow)?.SceneObject.GetComponentInChildren<BaseRewardSection>();
+        run.World.StepUntil(() => Offer() is not null, 600);
+        var section = Offer()!;
         run.World.StepSeconds(section.DelayForShowingSkipButton + 0.5);
         run.World.OnMainThread(() =>
         {
