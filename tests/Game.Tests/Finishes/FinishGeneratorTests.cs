@@ -19,7 +19,7 @@ public sealed class FinishGeneratorTests
     [InlineData(0u, 5u, "DANCE")]
     [InlineData(7u, 6u, "POOL")]
     // One the first pass does not hold comes at its place in the catalogue.
-    [InlineData(0u, 30u, "POOL")]
+    [InlineData(0u, LevelsConfig.REWARD_LEVEL, "BED")]
     [InlineData(5u, 21u, "DANCE")]
     public void The_generator_places_the_finish_of_the_kind_chosen_for_the_level_s_turn(uint completed, uint? startLevel, string kind)
     {

@@ -14,7 +14,7 @@ namespace Game.Tests.LevelMap;
 internal sealed class LevelMapFixture : IDisposable
 {
     /// <summary>A sequence of bosses, a reward level and common levels: the types every view of it must follow.</summary>
-    public static readonly uint[] Sequence = [20, 30, 21, 4, 5, 6, 7, 8, 9, 10, 11, 12, 13, 4];
+    public static readonly uint[] Sequence = [20, LevelsConfig.REWARD_LEVEL, 21, 4, 5, 6, 7, 8, 9, 10, 11, 12, 13, 4];
 
     private readonly AnalyticsWorld _analytics = new();
 

@@ -9,7 +9,7 @@ public sealed class LevelMapTests
 {
     private const string OPENED_EVENT = "UI:Opened:Map";
 
-    // Levels 20 and 21 are bosses and 30 a reward level in the test catalogue.
+    // Levels 20 and 21 are bosses and the one between them a reward level in the test catalogue.
     private static readonly string[] SequenceIcons = ["BossLevelIcon", "RewardLevelIcon", "BossLevelIcon", "LevelIcon", "LevelIcon", "LevelIcon", "LevelIcon", "LevelIcon", "LevelIcon", "LevelIcon"];
 
     [Fact]

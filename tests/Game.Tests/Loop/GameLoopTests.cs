@@ -141,8 +141,8 @@ public sealed class GameLoopTests : IDisposable
     [Fact]
     public void A_level_without_a_file_fails_its_creation_and_builds_nothing()
     {
-        // The reward level 30 of the fixture's catalogue has no level file.
-        Save.Progress.Load(LevelsConfig.Saved(40, 2, 20, 21, 30, 4, 5, 6, 7, 8, 9, 10));
+        // The reward level of the fixture's catalogue has no level file.
+        Save.Progress.Load(LevelsConfig.Saved(40, 2, 20, 21, LevelsConfig.REWARD_LEVEL, 4, 5, 6, 7, 8, 9, 10));
 
         var load = _fixture.Await(() => _fixture.Session.LoadLevel(-1));
 

@@ -9,6 +9,9 @@ internal static class LevelsConfig
     public static readonly uint[] Tutorial = [1, 2, 3];
     public static readonly uint[] Default = [4, 5, 6, 7, 8, 9, 10, 11, 12, 13];
 
+    /// <summary>The reward level of the patterns: an id past every level of the real catalogue, so that it has no level file.</summary>
+    public const uint REWARD_LEVEL = 900;
+
     /// <summary>Three tutorial levels, ten common ones played by default, two bosses and a reward level for the patterns.</summary>
     public static ConfGameLevels Standard(params List<EnumLevelType>[] patterns) => new()
     {
@@ -19,7 +22,7 @@ internal static class LevelsConfig
             .. Default.Select(static id => Entry(id, EnumLevelType.COMMON)),
             Entry(20, EnumLevelType.BOSS),
             Entry(21, EnumLevelType.BOSS),
-            Entry(30, EnumLevelType.REWARD),
+            Entry(REWARD_LEVEL, EnumLevelType.REWARD),
         ],
         original = [.. Default],
         originalPattern = new ConfLevelsPattern { sequence = [.. Enumerable.Repeat(EnumLevelType.COMMON, 10)] },

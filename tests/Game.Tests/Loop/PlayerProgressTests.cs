@@ -47,7 +47,7 @@ public sealed class PlayerProgressTests : IDisposable
     [InlineData(12u, 9)]
     public void Inside_the_default_sequence_the_saved_sequence_is_ignored(uint completed, int expectedPosition)
     {
-        var progress = Loaded(LevelsConfig.Saved(completed, 7, 20, 21, 30, 20, 21, 30, 20, 21, 30, 20));
+        var progress = Loaded(LevelsConfig.Saved(completed, 7, 20, 21, LevelsConfig.REWARD_LEVEL, 20, 21, LevelsConfig.REWARD_LEVEL, 20, 21, LevelsConfig.REWARD_LEVEL, 20));
 
         Assert.True(progress.TutorialIsOver.Value);
         Assert.Equal((uint)expectedPosition, progress.LevelSeqIndex);
@@ -69,7 +69,7 @@ public sealed class PlayerProgressTests : IDisposable
     [Fact]
     public void A_player_inside_the_tutorial_resumes_at_the_level_after_the_last_completed()
     {
-        var progress = Loaded(LevelsConfig.Saved(2, 9, 30));
+        var progress = Loaded(LevelsConfig.Saved(2, 9, LevelsConfig.REWARD_LEVEL));
 
         Assert.False(progress.TutorialIsOver.Value);
         Assert.Equal(LevelsConfig.Tutorial[2], progress.LevelId);
@@ -79,12 +79,12 @@ public sealed class PlayerProgressTests : IDisposable
     [Fact]
     public void Past_the_default_sequence_the_saved_sequence_and_position_are_kept()
     {
-        uint[] saved = [20, 21, 30, 4, 5, 6, 7, 8, 9, 10];
+        uint[] saved = [20, 21, LevelsConfig.REWARD_LEVEL, 4, 5, 6, 7, 8, 9, 10];
 
         var progress = Loaded(LevelsConfig.Saved(40, 2, saved));
 
         Assert.Equal(saved, progress.Sequnce);
-        Assert.Equal(30u, progress.LevelId);
+        Assert.Equal(LevelsConfig.REWARD_LEVEL, progress.LevelId);
     }
 
     [Theory]
@@ -127,7 +127,7 @@ public sealed class PlayerProgressTests : IDisposable
     [Fact]
     public void Save_writes_the_place_in_the_sequence_that_load_restores()
     {
-        var progress = Loaded(LevelsConfig.Saved(40, 3, 20, 21, 30, 4, 5, 6, 7, 8, 9, 10));
+        var progress = Loaded(LevelsConfig.Saved(40, 3, 20, 21, LevelsConfig.REWARD_LEVEL, 4, 5, 6, 7, 8, 9, 10));
         progress.SetMarketAvaialble(true);
         progress.IncLevel();
         var data = GameData.CreateInitial();
