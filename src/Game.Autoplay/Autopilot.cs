@@ -44,6 +44,10 @@ public sealed class Autopilot : Behaviour
     private const float AVOID_MARGIN = 0.25f;
     private const float TAKE_MARGIN = -0.15f;
 
+    // A pit counts as this much longer at each end: she keeps her lane until her whole body is past its far rim,
+    // rather than cutting back in over its corner.
+    private const float PIT_CLEARANCE = 1f;
+
     // The pointer is lifted and put down again at the centre before it would leave this band of the screen.
     private const float GRIP_BAND = 0.4f;
 
@@ -315,7 +319,7 @@ public sealed class Autopilot : Behaviour
         foreach (var pit in _pits)
         {
             if (pit.IsAlive() && pit.Enabled && pit.SceneObject.ActiveInHierarchy)
-                AddIfAhead(_track.ToTrack(pit.Bounds), here, WALL_VALUE, AVOID_MARGIN);
+                AddIfAhead(Lengthened(_track.ToTrack(pit.Bounds), PIT_CLEARANCE), here, WALL_VALUE, AVOID_MARGIN);
         }
         foreach (var key in _keys)
         {
@@ -338,6 +342,9 @@ public sealed class Autopilot : Behaviour
         }
     }
 
+    private static Bounds Lengthened(Bounds bounds, float margin)
+        => Bounds.FromMinMax(bounds.Min - new Vector3(margin, 0f, 0f), bounds.Max + new Vector3(margin, 0f, 0f));
+
     private void AddIfAhead(Bounds bounds, Vector3 here, float worth, float margin)
     {
         if (bounds.Max.X >= here.X && bounds.Min.X - here.X <= LOOKAHEAD)
@@ -355,7 +362,9 @@ public sealed class Autopilot : Behaviour
     /// <summary>
     /// What a thing ahead is worth to steering toward <paramref name="lane"/>: she is where she can get by then,
     /// and meets it when the span she sweeps across the track while passing it overlaps its own, widened by
-    /// <paramref name="margin"/>.
+    /// <paramref name="margin"/>. Once she is alongside it, where she stands is the same for every lane: then the
+    /// span counts against the thing itself and only where she leaves it against the widened one, so that a lane
+    /// away from it still beats one into it when she has come within its margin.
     /// </summary>
     private static float Meet(Bounds bounds, float lane, Vector3 here, float halfWidth, float worth, float margin)
     {
@@ -364,10 +373,14 @@ public sealed class Autopilot : Behaviour
             return 0f;
         var enter = ReachableZ(lane, here, ahead);
         var leave = ReachableZ(lane, here, bounds.Max.X - here.X);
-        var overlaps = MathF.Max(enter, leave) + halfWidth > bounds.Min.Z - margin
-            && MathF.Min(enter, leave) - halfWidth < bounds.Max.Z + margin;
+        var overlaps = ahead > 0f
+            ? Overlaps(bounds, MathF.Min(enter, leave), MathF.Max(enter, leave), halfWidth, margin)
+            : Overlaps(bounds, MathF.Min(enter, leave), MathF.Max(enter, leave), halfWidth, 0f) || Overlaps(bounds, leave, leave, halfWidth, margin);
         return overlaps ? worth / (1f + (MathF.Max(ahead, 0f) / RUN_SPEED)) : 0f;
     }
+
+    private static bool Overlaps(Bounds bounds, float fromZ, float toZ, float halfWidth, float margin)
+        => toZ + halfWidth > bounds.Min.Z - margin && fromZ - halfWidth < bounds.Max.Z + margin;
 
     /// <summary>Where she is across the track after running <paramref name="distance"/> while steering toward <paramref name="lane"/>.</summary>
     private static float ReachableZ(float lane, Vector3 here, float distance)

@@ -211,7 +211,7 @@ public static class ResourceCatalogue
             .Add(SNOWMAN, SceneryProps.Snowman);
     }
 
-    /// <summary>The ends of a level: the finishes, the finish line, the security gate, the boss with his gates and the charge at the target doll.</summary>
+    /// <summary>The ends of a level: the finishes, the finish line, the security gate, the boss (plain or with his barrage) with his gates and the charge at the target doll.</summary>
     public static class Finishes
     {
         public const string DANCE = "Finishes/Dance";
@@ -224,6 +224,7 @@ public static class ResourceCatalogue
         public const string FINISH_TRIGGER = "Track/FinishTrigger";
         public const string SECURITY_GATE = "Track/SecurityGate";
         public const string BOSS = "Track/Boss";
+        public const string BOSS_BARRAGE = "Track/BossBarrage";
         public const string BOSS_PROJECTILE = "Track/BossProjectile";
         public const string BOSS_GATES = "Finishes/BossGates";
         public const string CHARGE_ZONE = "Track/ChargeZone";
@@ -241,6 +242,7 @@ public static class ResourceCatalogue
             .Add(FINISH_TRIGGER, FinishTemplates.BuildFinishTrigger)
             .Add(SECURITY_GATE, FinishTemplates.BuildSecurityGate)
             .Add(BOSS, BossTemplate.Build)
+            .Add(BOSS_BARRAGE, BossTemplate.BuildBarrage)
             .Add(BOSS_PROJECTILE, BossProjectileTemplate.Build)
             .Add(BOSS_GATES, BossGatesTemplate.Build)
             .Add(CHARGE_ZONE, ChargeZoneTemplate.Build)

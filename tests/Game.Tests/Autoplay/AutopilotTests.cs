@@ -28,6 +28,19 @@ public sealed class AutopilotTests
         Assert.Equal(2, hits);
     }
 
+    [Fact]
+    public void Alongside_a_pit_within_its_margin_the_bot_keeps_out_of_it_until_past_then_takes_the_item_across()
+    {
+        using var run = AutoplayRun.Fixture("PitCorner");
+        var level = run.Load();
+        var across = level.Transform.Find("Across")!.SceneObject;
+
+        var result = run.Play();
+
+        Assert.Equal(EnumLevelResult.WIN, result);
+        Assert.False(across.IsAlive());
+    }
+
     [Theory]
     [InlineData(1f, true)]
     [InlineData(0f, false)]

@@ -76,6 +76,25 @@ public sealed class BossGunTests : IDisposable
         Assert.Equal(aim, shots[^1].X, 2);
     }
 
+    [Theory]
+    [InlineData(global::Content.ResourceCatalogue.Finishes.BOSS, 1)]
+    [InlineData(global::Content.ResourceCatalogue.Finishes.BOSS_BARRAGE, 2)]
+    public void From_his_first_station_each_volley_comes_down_on_a_runner_who_never_steers_the_barrage_twice(string boss, int hits)
+    {
+        _world.Boss(boss, 60f, 160f, 280f);
+        var score = _world.Character.Score;
+        score.SetScore(0.5f, false);
+        _world.Run();
+        _world.World.StepUntil(static () => EngineObject.FindObjectsOfType<ProjectileOnLand>().Count > 0, 600);
+        // The first volley leaves her standing start; the second is fired 3 s after it, at her running.
+        _world.World.StepSeconds(3.3);
+        var before = score.Progress;
+
+        _world.World.StepSeconds(3.2);
+
+        Assert.Equal(before + (hits * _world.Level.BadItemProgress), score.Progress, 4);
+    }
+
     // Runs a volley to its end and returns how long it took; every shot's landing point goes to shots.
     private float Run(IEnumerator volley, List<Vector3> shots)
     {

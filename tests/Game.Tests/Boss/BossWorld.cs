@@ -35,9 +35,12 @@ internal sealed class BossWorld : IDisposable
     public Engine.Testing.TestWorld World => _fixture.World;
 
     /// <summary>A boss at <paramref name="stations"/> (one per gun of the template), his gates those of this world.</summary>
-    public SceneObject Boss(params float[] stations)
+    public SceneObject Boss(params float[] stations) => Boss(ResourceCatalogue.Finishes.BOSS, stations);
+
+    /// <summary>The boss of <paramref name="path"/> at <paramref name="stations"/>, his gates those of this world.</summary>
+    public SceneObject Boss(string path, params float[] stations)
     {
-        var template = global::Assets.Load<SceneObject>(ResourceCatalogue.Finishes.BOSS);
+        var template = global::Assets.Load<SceneObject>(path);
         var boss = EngineObject.Instantiate(template, Level.Transform);
         boss.Transform.Position = new Vector3(stations[0], 0f, 0f);
         // The stations are level content, as a level file sets them.

@@ -11,9 +11,11 @@ namespace Content.Templates;
 /// <summary>
 /// "Track/Boss": the boss, facing back down the track (-X) at her, with his three stations' guns: a simple gun
 /// that lobs goo where she is heading, a row gun that fires three rows across the runway (each with a gap to run
-/// through) and moves him on by itself, and a last station where both fire until she reaches him. His stations
-/// are the level's `_positions`; his `_gates` are the level's "Finishes/BossGates". Standing across the whole
-/// runway, he is met by every runner.
+/// through) and moves him on by itself, and a last station where both fire until she reaches him.
+/// "Track/BossBarrage" is the same boss with a heavier arsenal: two lobs a volley, one where she will be and a
+/// quick flat one just ahead of her, four quicker rows from the second station, and rows then both lobs from
+/// the last. His stations are the level's `_positions`; his `_gates` are the level's "Finishes/BossGates".
+/// Standing across the whole runway, he is met by every runner.
 /// </summary>
 public static class BossTemplate
 {
@@ -23,13 +25,24 @@ public static class BossTemplate
     /// <summary>How far ahead of the heroine the simple guns aim: where she is when the goo lands, at running speed.</summary>
     public const float AIM_AHEAD = 24f;
 
+    /// <summary>How far ahead of her the barrage's quick lob aims: where she is when it lands.</summary>
+    public const float QUICK_AIM_AHEAD = 11f;
+
     private const float SIMPLE_FLIGHT = 3f;
     private const float SIMPLE_DELAY = 3f;
     private const float SIMPLE_HEIGHT = 7f;
+    private const float QUICK_FLIGHT = 1.4f;
+    private const float QUICK_HEIGHT = 3f;
+
+    // The barrage's pair: the high lob, then the quick one a moment later, then the rest of the volley's wait.
+    private const float PAIR_FIRST_DELAY = 0.6f;
+    private const float PAIR_SECOND_DELAY = 2.4f;
+
     private const float ROW_FLIGHT = 1f;
     private const float ROW_HEIGHT = 4f;
     private const float ROW_PAUSE = 1.5f;
-    private const float SHOT_GAP = 0.1f;
+    private const float QUICK_ROW_FLIGHT = 0.8f;
+    private const float QUICK_ROW_PAUSE = 1f;
 
     // Rows across the runway (offset to her left, +Z): two thirds of it covered, a gap she can run through.
     private static readonly float[] LeftGap = [-2.2f, -1.1f, 0f];
@@ -42,14 +55,32 @@ public static class BossTemplate
     /// <summary>The last station's rows: they follow a simple shot, when she is still about 110 away.</summary>
     private static readonly (float Ahead, float[] Lanes)[] FinalRows = [(97f, RightGap), (82f, LeftGap), (68f, MiddleGap)];
 
+    /// <summary>The barrage's second station: four rows, 12 apart, coming quicker, so that she zigzags through them.</summary>
+    private static readonly (float Ahead, float[] Lanes)[] BarrageRows = [(64f, LeftGap), (52f, RightGap), (40f, MiddleGap), (28f, LeftGap)];
+
+    /// <summary>The barrage's last station: its rows follow the pair of lobs, the other way round from the plain boss's.</summary>
+    private static readonly (float Ahead, float[] Lanes)[] BarrageFinalRows = [(97f, LeftGap), (82f, MiddleGap), (68f, RightGap)];
+
     private static readonly Material HaloCoin = new("Boss halo coin", HeroinePaint.Rgb(1f, 0.8f, 0.2f));
     private static readonly Material DroneBody = new("Spotter body", HeroinePaint.Rgb(0.2f, 0.2f, 0.26f));
     private static readonly Material DroneLamp = new("Spotter lamp", new Vector4(1f, 0.3f, 0.25f, 1f)) { Unlit = true };
     private static readonly Material DroneRotor = new("Spotter rotor", HeroinePaint.Rgb(0.75f, 0.75f, 0.8f));
 
-    public static SceneObject Build()
+    public static SceneObject Build() => Build("Boss", static kit => [
+        Lob(kit, kit.Guns, "SimpleGun"),
+        Rows(kit, kit.Guns, "RowGun", StationRows, ROW_FLIGHT, ROW_PAUSE),
+        kit.Multi(kit.Guns, "MultiGun", static (kit, gun) => [Lob(kit, gun, "FinalSimpleGun"), Rows(kit, gun, "FinalRowGun", FinalRows, ROW_FLIGHT, ROW_PAUSE)]),
+    ]);
+
+    public static SceneObject BuildBarrage() => Build("BossBarrage", static kit => [
+        kit.Multi(kit.Guns, "PairGun", Pair),
+        Rows(kit, kit.Guns, "BarrageRowGun", BarrageRows, QUICK_ROW_FLIGHT, QUICK_ROW_PAUSE),
+        kit.Multi(kit.Guns, "FinalMultiGun", static (kit, gun) => [.. Pair(kit, gun), Rows(kit, gun, "FinalRowGun", BarrageFinalRows, ROW_FLIGHT, ROW_PAUSE)]),
+    ]);
+
+    private static SceneObject Build(string name, Func<BossGunKit, BossGun[]> arsenal)
     {
-        var root = SceneObject.CreateTemplate("Boss");
+        var root = SceneObject.CreateTemplate(name);
         var body = root.AddComponent<RigidBody>();
         body.IsKinematic = true;
         body.UseGravity = false;
@@ -72,13 +103,8 @@ public static class BossTemplate
         var projectile = BossProjectileTemplate.Build().GetComponent<ProjectileOnLandParticles>()!;
 
         var guns = new SceneObject("Guns", root.Transform).Transform;
-        var first = Simple(guns, "SimpleGun", feedback, projectile, muzzle);
-        var second = Row(guns, "RowGun", feedback, projectile, muzzle, StationRows);
-        var last = new SceneObject("MultiGun", guns).AddComponent<Game.Boss.MultiGun>();
-        last.Setup(feedback, projectile, muzzle);
-        last.Setup([Simple(last.Transform, "FinalSimpleGun", feedback, projectile, muzzle), Row(last.Transform, "FinalRowGun", feedback, projectile, muzzle, FinalRows)]);
-
-        root.AddComponent<BossPhases>().Setup([first, second, last]);
+        var kit = new BossGunKit(guns, feedback, projectile, muzzle);
+        root.AddComponent<BossPhases>().Setup(arsenal(kit));
         root.AddComponent<Shooter>();
         var loot = root.AddComponent<Game.Boss.BossLoot>();
         loot.Setup(CoinTemplate.Build().GetComponent<LootCoin>()!, 50, 14);
@@ -90,30 +116,18 @@ public static class BossTemplate
         return root;
     }
 
-    private static Game.Boss.SimpleGun Simple(Transform parent, string name, FeedbackPlayer feedback, ProjectileOnLand projectile, Transform muzzle)
-    {
-        var gun = new SceneObject(name, parent).AddComponent<Game.Boss.SimpleGun>();
-        gun.Setup(feedback, projectile, muzzle);
-        gun.Setup(AIM_AHEAD, SIMPLE_DELAY, SIMPLE_FLIGHT, Arc(SIMPLE_HEIGHT));
-        return gun;
-    }
+    private static Game.Boss.SimpleGun Lob(BossGunKit kit, Transform parent, string name)
+        => kit.Simple(parent, name, AIM_AHEAD, SIMPLE_DELAY, SIMPLE_FLIGHT, Arc(SIMPLE_HEIGHT));
 
-    private static Game.Boss.RowGun Row(Transform parent, string name, FeedbackPlayer feedback, ProjectileOnLand projectile, Transform muzzle, (float Ahead, float[] Lanes)[] rows)
-    {
-        var gun = new SceneObject(name, parent).AddComponent<Game.Boss.RowGun>();
-        gun.Setup(feedback, projectile, muzzle);
-        var holders = new Game.Boss.PositionHolder[rows.Length];
-        for (var r = 0; r < rows.Length; r++)
-        {
-            holders[r] = new Game.Boss.PositionHolder();
-            var row = new SceneObject("Row" + r, gun.Transform).Transform;
-            row.LocalPosition = new Vector3(-rows[r].Ahead, 0f, 0f);
-            foreach (var lane in rows[r].Lanes)
-                holders[r].Add(FinishTemplates.Point(row, "Point", new Vector3(0f, 0f, lane)));
-        }
-        gun.Setup(ROW_FLIGHT, SHOT_GAP, ROW_PAUSE, Arc(ROW_HEIGHT), holders);
-        return gun;
-    }
+    private static Game.Boss.RowGun Rows(BossGunKit kit, Transform parent, string name, (float Ahead, float[] Lanes)[] rows, float flight, float pause)
+        => kit.Row(parent, name, rows, flight, pause, Arc(ROW_HEIGHT));
+
+    // The barrage's volley: the high lob where she will be, then the quick flat one just ahead of her.
+    private static BossGun[] Pair(BossGunKit kit, Transform parent) =>
+    [
+        kit.Simple(parent, "HighLob", AIM_AHEAD, PAIR_FIRST_DELAY, SIMPLE_FLIGHT, Arc(SIMPLE_HEIGHT)),
+        kit.Simple(parent, "QuickLob", QUICK_AIM_AHEAD, PAIR_SECOND_DELAY, QUICK_FLIGHT, Arc(QUICK_HEIGHT)),
+    ];
 
     // Height over the flight: up from the straight line and back down onto the target.
     private static Curve Arc(float height) => new(new CurveKey(0f, 0f, 4f * height, 4f * height), new CurveKey(0.5f, height), new CurveKey(1f, 0f, -4f * height, -4f * height));
