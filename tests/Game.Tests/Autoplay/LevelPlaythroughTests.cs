@@ -14,7 +14,7 @@ public sealed class LevelPlaythroughTests
     public static TheoryData<uint> ChargeLevels => [12, 13];
 
     // A dance, a pool and a tap-dressing finish in the fixture's finish cycle: each check fails for a player who never steers.
-    public static TheoryData<uint> HardLevels => [5, 6, 7];
+    public static TheoryData<uint> HardLevels => [5, 6, 11];
 
     [Theory]
     [MemberData(nameof(ShowLevels))]
@@ -59,8 +59,8 @@ public sealed class LevelPlaythroughTests
         var under = Assert.Single(bands, band => band.GetComponent<Collider>()!.Bounds is var b && b.Min.X <= x && x < b.Max.X);
         Assert.True(under.IsActivated);
         Assert.True(x - start > 10f);
-        // No finish multiplies a charge: the victory pays the base reward.
-        Assert.Equal((int)BASE_REWARD, run.EarnedCoins);
+        // The band she rests on multiplies the base reward, as its label says.
+        Assert.Equal((int)BASE_REWARD * (int)MathF.Round(under.Score, MidpointRounding.AwayFromZero), run.EarnedCoins);
     }
 
     [Theory]

@@ -36,7 +36,7 @@ public sealed class ChargeLevelTests
     }
 
     [Fact]
-    public void The_bot_taps_the_best_push_the_doll_flies_over_the_bands_comes_to_rest_on_one_and_the_level_pays_its_base_reward()
+    public void The_bot_taps_the_best_push_the_doll_flies_over_the_bands_comes_to_rest_on_one_and_the_level_pays_its_base_reward_times_that_band()
     {
         using var run = new ChargeRun("DollCharge", 61);
         run.Level.Set("_baseReward", BASE_REWARD);
@@ -64,7 +64,9 @@ public sealed class ChargeLevelTests
         var under = Assert.Single(bands.Bands, band => Contains(band, doll.Transform.Position.X));
         Assert.True(under.IsActivated);
         Assert.False(bands.Bands[0].IsActivated);
-        Assert.Equal((int)BASE_REWARD, run.EarnedCoins);
+        var multiplier = (int)MathF.Round(under.Score, MidpointRounding.AwayFromZero);
+        Assert.True(multiplier > 1, $"the doll came to rest on the {under.Score}x band");
+        Assert.Equal((int)BASE_REWARD * multiplier, run.EarnedCoins);
     }
 
     private static bool Contains(ScoreHorizonComponent band, float x)

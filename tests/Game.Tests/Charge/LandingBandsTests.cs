@@ -58,6 +58,30 @@ public sealed class LandingBandsTests : IDisposable
         Assert.False(spawner.Bands[3].IsActivated);
     }
 
+    // The farthest lit band counts, its multiplier rounded to the nearest whole: 1.8x pays 2, 3.4x pays 3.
+    [Theory]
+    [InlineData(new int[0], null)]
+    [InlineData(new[] { 0 }, 1)]
+    [InlineData(new[] { 2 }, 2)]
+    [InlineData(new[] { 6 }, 3)]
+    [InlineData(new[] { 1, 7 }, 4)]
+    [InlineData(new[] { 10 }, 5)]
+    public void The_farthest_band_a_doll_lands_on_gives_the_finish_multiplier(int[] landed, int? multiplier)
+    {
+        var spawner = Spawn();
+
+        foreach (var index in landed)
+        {
+            var band = spawner.Bands[index];
+            var doll = _world.Doll(band.Transform.Position + new Vector3(0f, 2f, 0f));
+            doll.GetComponent<Engine.Physics.RigidBody>()!.IsKinematic = false;
+            _world.Heroine.World.StepUntil(() => band.IsActivated, 200);
+        }
+
+        Assert.Equal(landed.Length, spawner.Bands.Count(static band => band.IsActivated));
+        Assert.Equal(multiplier, spawner.ScoreMultiplier);
+    }
+
     private ScoreHorizonSpawner Spawn()
     {
         var spawner = global::Assets.Create<ScoreHorizonSpawner>(ResourceCatalogue.Finishes.LANDING_BANDS);

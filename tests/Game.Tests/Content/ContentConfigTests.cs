@@ -67,11 +67,12 @@ public sealed class ContentConfigTests
     }
 
     [Fact]
-    public void The_level_catalogue_plays_three_tutorials_then_ten_existing_levels_then_patterns_it_can_fill()
+    public void The_level_catalogue_plays_three_tutorials_then_whole_sections_of_existing_levels_then_patterns_it_can_fill()
     {
         using var configs = ContentConfigs.Load();
         var catalogue = configs.Get<ConfGameLevels>("@game_levels");
         var types = catalogue.levels.ToDictionary(l => l.levelID, l => l.levelType);
+        var counts = catalogue.levels.CountBy(l => l.levelType).ToDictionary();
 
         Assert.Equal(Enumerable.Range(1, catalogue.levels.Count).Select(i => (uint)i), catalogue.levels.Select(l => l.levelID).Order());
         Assert.Equal([EnumLevelType.TUTORIAL, EnumLevelType.TUTORIAL, EnumLevelType.TUTORIAL], catalogue.levels.Take(3).Select(l => l.levelType));
@@ -79,17 +80,33 @@ public sealed class ContentConfigTests
         Assert.True(catalogue.levels.Count(l => l.levelType == EnumLevelType.COMMON) >= 10);
         Assert.DoesNotContain(catalogue.levels, l => l.skinSet.Length == 0);
 
-        Assert.Equal(10, catalogue.original.Count);
+        // The strip shows the first ten of a sequence for all its sections: each section must repeat their types.
+        var section = PlayerProgress.LEVEL_COUNT_IN_MINI_SEQUENCE;
+        Assert.True(catalogue.original.Count >= section && catalogue.original.Count % section == 0, $"the default sequence holds {catalogue.original.Count} levels");
         Assert.All(catalogue.original, id => Assert.True(types.TryGetValue(id, out var type) && type != EnumLevelType.TUTORIAL, $"default sequence level {id}"));
+        Assert.DoesNotContain(catalogue.original.Zip(catalogue.original.Skip(1)), pair => pair.First == pair.Second);
+        var defaultTypes = catalogue.original.Select(id => types[id]).ToList();
+        Assert.Equal(catalogue.originalPattern.sequence, defaultTypes.Take(section));
+        Assert.Equal(defaultTypes, Enumerable.Range(0, defaultTypes.Count).Select(i => defaultTypes[i % section]));
 
-        Assert.True(catalogue.customPatterns.Count >= 2);
-        foreach (var pattern in catalogue.customPatterns.Prepend(catalogue.originalPattern))
+        Assert.True(catalogue.customPatterns.Count >= 5);
+        Assert.Equal(catalogue.customPatterns.Count, catalogue.customPatterns.Select(p => string.Join(",", p.sequence)).Distinct().Count());
+        foreach (var pattern in catalogue.customPatterns.Select(p => p.sequence))
         {
-            Assert.Equal(10, pattern.sequence.Count);
-            // A pattern type without levels in the catalogue cannot be drawn.
-            Assert.All(pattern.sequence, t => Assert.True(t != EnumLevelType.TUTORIAL && types.ContainsValue(t), $"pattern type {t}"));
+            Assert.Equal(section, pattern.Count);
+            Assert.All(pattern, t => Assert.True(t != EnumLevelType.TUTORIAL && types.ContainsValue(t), $"pattern type {t}"));
+            // Enough levels of each type for one draw of the pattern, and a common first and another type last:
+            // no level comes twice in a row, within a sequence or across two.
+            Assert.All(pattern.CountBy(t => t), use => Assert.True(use.Value <= counts[use.Key], $"{use.Value} {use.Key} turns, {counts[use.Key]} levels"));
+            Assert.Equal(EnumLevelType.COMMON, pattern[0]);
+            Assert.NotEqual(EnumLevelType.COMMON, pattern[^1]);
         }
-        Assert.NotEmpty(catalogue.finishPattern);
+        Assert.NotEqual(EnumLevelType.COMMON, defaultTypes[^1]);
+
+        EnumLevelFinish[] generated = [EnumLevelFinish.DANCE, EnumLevelFinish.POOL, EnumLevelFinish.TAP, EnumLevelFinish.BED];
+        var finishes = catalogue.finishPattern;
+        Assert.Equal(generated.Order(), finishes.Distinct().Order());
+        Assert.DoesNotContain(Enumerable.Range(0, finishes.Count), i => finishes[i] == finishes[(i + 1) % finishes.Count]);
     }
 
     [Fact]

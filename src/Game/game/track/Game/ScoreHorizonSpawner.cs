@@ -4,8 +4,11 @@ using Engine.Tweening;
 
 namespace Game;
 
-/// <summary>Lays out a row of landing bands along its right axis, coloured by a gradient, from the lowest multiplier to the highest.</summary>
-public sealed class ScoreHorizonSpawner : Behaviour
+/// <summary>
+/// Lays out a row of landing bands along its right axis, coloured by a gradient, from the lowest multiplier to the
+/// highest; the farthest band a doll lands on multiplies the level's reward.
+/// </summary>
+public sealed class ScoreHorizonSpawner : Behaviour, IHasScoreMultiplier
 {
     [Authored] private readonly int _instanceCount = 10;
     [Authored] private readonly float _minScore = 1f;
@@ -18,6 +21,16 @@ public sealed class ScoreHorizonSpawner : Behaviour
 
     /// <summary>The bands in order, the first band first and the end band last.</summary>
     public IReadOnlyList<ScoreHorizonComponent> Bands => _bands;
+
+    /// <summary>The multiplier of the farthest lit band, to the nearest whole; none before a doll lands.</summary>
+    public int? ScoreMultiplier
+    {
+        get
+        {
+            var farthest = _bands.FindLast(static band => band.IsAlive() && band.IsActivated);
+            return farthest is null ? null : (int)MathF.Round(farthest.Score, MidpointRounding.AwayFromZero);
+        }
+    }
 
     internal void Setup(ScoreHorizonComponent first, ScoreHorizonComponent last, Gradient gradient)
     {
