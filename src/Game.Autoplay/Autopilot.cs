@@ -371,6 +371,10 @@ public sealed class Autopilot : Behaviour
         var ahead = bounds.Min.X - here.X;
         if (bounds.Max.X < here.X || ahead > LOOKAHEAD)
             return 0f;
+        // Beside a thing already, only touching it counts: its margin would take in where she is now, and so
+        // every lane alike, and she would be free to steer into it.
+        if (ahead < 0f)
+            margin = MathF.Min(margin, 0f);
         var enter = ReachableZ(lane, here, ahead);
         var leave = ReachableZ(lane, here, bounds.Max.X - here.X);
         var overlaps = ahead > 0f

@@ -89,4 +89,17 @@ public sealed class AutopilotTests
         Assert.Equal(2, changes.Count);
         Assert.All(changes, static change => Assert.True(change > 0f));
     }
+
+    [Fact]
+    public void The_bot_keeps_beside_a_pit_it_runs_past_though_a_good_item_waits_beyond_it_in_the_pit_lane()
+    {
+        using var run = AutoplayRun.Fixture("PitLure");
+        var level = run.Load();
+        var beyond = level.Transform.Find("Beyond")!.SceneObject;
+
+        var result = run.Play();
+
+        Assert.Equal(EnumLevelResult.WIN, result);
+        Assert.False(beyond.IsAlive());
+    }
 }
