@@ -107,8 +107,8 @@ public static class HeroineAccessories
         var root = SceneObject.CreateTemplate(RAINCOAT);
         var (coat, coatRenderer) = SubPart(root.Transform, "Coat", Coat);
         HeroinePieces.Add(coat, coatRenderer, "Body", S.CHEST, new Vector3(0f, 0.02f, 0f), HeroineMeshes.Torso, new Vector3(0.45f, 0.5f, 0.33f));
-        HeroinePieces.AddPair(coat, coatRenderer, "Sleeve", S.LEFT_UPPER_ARM, S.RIGHT_UPPER_ARM, new Vector3(0f, 0.01f, 0f), HeroineMeshes.Limb, new Vector3(0.13f, 0.32f, 0.13f));
-        HeroinePieces.AddPair(coat, coatRenderer, "Cuff", S.LEFT_LOWER_ARM, S.RIGHT_LOWER_ARM, Vector3.Zero, HeroineMeshes.Limb, new Vector3(0.11f, 0.25f, 0.11f));
+        HeroinePieces.AddPair(coat, coatRenderer, "Sleeve", S.LEFT_UPPER_ARM, S.RIGHT_UPPER_ARM, new Vector3(0f, 0.01f, 0f), HeroineMeshes.Sleeve, new Vector3(0.13f, 0.32f, 0.13f));
+        HeroinePieces.AddPair(coat, coatRenderer, "Cuff", S.LEFT_LOWER_ARM, S.RIGHT_LOWER_ARM, Vector3.Zero, HeroineMeshes.Sleeve, new Vector3(0.11f, 0.25f, 0.11f));
         HeroinePieces.Add(coat, coatRenderer, "Tail", S.HIPS, new Vector3(0f, -0.14f, 0f), HeroineMeshes.Flare, new Vector3(0.55f, 0.46f, 0.41f));
         var (hood, hoodRenderer) = SubPart(root.Transform, "Hood", Hood);
         HeroinePieces.Add(hood, hoodRenderer, "Hood", S.NECK, new Vector3(0f, 0.04f, -0.15f), HeroineMeshes.Ball6, new Vector3(0.36f, 0.22f, 0.15f));

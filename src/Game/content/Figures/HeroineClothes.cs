@@ -139,20 +139,20 @@ public static class HeroineClothes
     private static void Stole(SkinnedMesh mesh, SkinnedMeshRenderer renderer)
     {
         HeroinePieces.Add(mesh, renderer, "Wrap", S.CHEST, new Vector3(0f, 0.24f, 0f), HeroineMeshes.Tube, new Vector3(0.46f, 0.12f, 0.3f));
-        HeroinePieces.AddPair(mesh, renderer, "Drape", S.LEFT_UPPER_ARM, S.RIGHT_UPPER_ARM, new Vector3(0f, -0.02f, 0f), HeroineMeshes.Limb, new Vector3(0.15f, 0.22f, 0.15f));
+        HeroinePieces.AddPair(mesh, renderer, "Drape", S.LEFT_UPPER_ARM, S.RIGHT_UPPER_ARM, new Vector3(0f, -0.02f, 0f), HeroineMeshes.Sleeve, new Vector3(0.15f, 0.22f, 0.15f));
     }
 
     private static void Gloves(SkinnedMesh mesh, SkinnedMeshRenderer renderer)
     {
-        HeroinePieces.AddPair(mesh, renderer, "Glove", S.LEFT_LOWER_ARM, S.RIGHT_LOWER_ARM, new Vector3(0f, 0.01f, 0f), HeroineMeshes.Limb, new Vector3(0.095f, 0.27f, 0.095f));
+        HeroinePieces.AddPair(mesh, renderer, "Glove", S.LEFT_LOWER_ARM, S.RIGHT_LOWER_ARM, new Vector3(0f, 0.01f, 0f), HeroineMeshes.Sleeve, new Vector3(0.095f, 0.27f, 0.095f));
         HeroinePieces.AddPair(mesh, renderer, "Hand", S.LEFT_HAND, S.RIGHT_HAND, Vector3.Zero, HeroineMeshes.Ball6, new Vector3(0.085f, 0.1f, 0.06f));
     }
 
     private static void Sleeves(SkinnedMesh mesh, SkinnedMeshRenderer renderer, bool full)
     {
-        HeroinePieces.AddPair(mesh, renderer, "Sleeve", S.LEFT_UPPER_ARM, S.RIGHT_UPPER_ARM, new Vector3(0f, 0.01f, 0f), HeroineMeshes.Limb, new Vector3(0.12f, 0.31f, 0.12f));
+        HeroinePieces.AddPair(mesh, renderer, "Sleeve", S.LEFT_UPPER_ARM, S.RIGHT_UPPER_ARM, new Vector3(0f, 0.01f, 0f), HeroineMeshes.Sleeve, new Vector3(0.12f, 0.31f, 0.12f));
         if (full)
-            HeroinePieces.AddPair(mesh, renderer, "Cuff", S.LEFT_LOWER_ARM, S.RIGHT_LOWER_ARM, Vector3.Zero, HeroineMeshes.Limb, new Vector3(0.1f, 0.24f, 0.1f));
+            HeroinePieces.AddPair(mesh, renderer, "Cuff", S.LEFT_LOWER_ARM, S.RIGHT_LOWER_ARM, Vector3.Zero, HeroineMeshes.Sleeve, new Vector3(0.1f, 0.24f, 0.1f));
     }
 
     private static void Body(SkinnedMesh mesh, SkinnedMeshRenderer renderer, float bulk) =>
@@ -194,15 +194,15 @@ public static class HeroineClothes
     private static void Trousers(SkinnedMesh mesh, SkinnedMeshRenderer renderer)
     {
         HeroinePieces.Add(mesh, renderer, "Seat", S.HIPS, Vector3.Zero, HeroineMeshes.Pelvis, new Vector3(0.36f, 0.31f, 0.26f));
-        HeroinePieces.AddPair(mesh, renderer, "Leg", S.LEFT_UPPER_LEG, S.RIGHT_UPPER_LEG, Vector3.Zero, HeroineMeshes.Limb, new Vector3(0.185f, 0.43f, 0.185f));
-        HeroinePieces.AddPair(mesh, renderer, "Shin", S.LEFT_LOWER_LEG, S.RIGHT_LOWER_LEG, Vector3.Zero, HeroineMeshes.Limb, new Vector3(0.14f, 0.36f, 0.14f));
+        HeroinePieces.AddPair(mesh, renderer, "Leg", S.LEFT_UPPER_LEG, S.RIGHT_UPPER_LEG, Vector3.Zero, HeroineMeshes.Sleeve, new Vector3(0.185f, 0.43f, 0.185f));
+        HeroinePieces.AddPair(mesh, renderer, "Shin", S.LEFT_LOWER_LEG, S.RIGHT_LOWER_LEG, Vector3.Zero, HeroineMeshes.Sleeve, new Vector3(0.14f, 0.36f, 0.14f));
     }
 
     private static void Leggings(SkinnedMesh mesh, SkinnedMeshRenderer renderer)
     {
         HeroinePieces.Add(mesh, renderer, "Seat", S.HIPS, Vector3.Zero, HeroineMeshes.Pelvis, new Vector3(0.35f, 0.3f, 0.25f));
-        HeroinePieces.AddPair(mesh, renderer, "Leg", S.LEFT_UPPER_LEG, S.RIGHT_UPPER_LEG, Vector3.Zero, HeroineMeshes.Limb, new Vector3(0.175f, 0.43f, 0.175f));
-        HeroinePieces.AddPair(mesh, renderer, "Shin", S.LEFT_LOWER_LEG, S.RIGHT_LOWER_LEG, Vector3.Zero, HeroineMeshes.Limb, new Vector3(0.13f, 0.39f, 0.13f));
+        HeroinePieces.AddPair(mesh, renderer, "Leg", S.LEFT_UPPER_LEG, S.RIGHT_UPPER_LEG, Vector3.Zero, HeroineMeshes.Sleeve, new Vector3(0.175f, 0.43f, 0.175f));
+        HeroinePieces.AddPair(mesh, renderer, "Shin", S.LEFT_LOWER_LEG, S.RIGHT_LOWER_LEG, Vector3.Zero, HeroineMeshes.Sleeve, new Vector3(0.13f, 0.39f, 0.13f));
     }
 
     // A bell from a waistband in a lighter trim, flaring over the thighs.
@@ -221,7 +221,7 @@ public static class HeroineClothes
     // A rounded shoe on a flat white sole.
     private static void Shoes(SkinnedMesh mesh, SkinnedMeshRenderer renderer)
     {
-        Upper(mesh, renderer, new Vector3(0.115f, 0.16f, 0.25f));
+        Upper(mesh, renderer, new Vector3(0.115f, 0.15f, 0.25f));
         Sole(mesh, renderer, Soles(renderer, SneakerSole));
     }
 
@@ -229,25 +229,26 @@ public static class HeroineClothes
     private static void Boots(SkinnedMesh mesh, SkinnedMeshRenderer renderer)
     {
         var sole = Soles(renderer, BootSole);
-        Upper(mesh, renderer, new Vector3(0.12f, 0.17f, 0.25f));
+        Upper(mesh, renderer, new Vector3(0.12f, 0.16f, 0.25f));
         Sole(mesh, renderer, sole);
         HeroinePieces.AddPair(mesh, renderer, "Heel", S.LEFT_FOOT, S.RIGHT_FOOT, new Vector3(0f, -0.055f, -0.035f), HeroineMeshes.Box, new Vector3(0.08f, 0.04f, 0.07f), sole);
-        HeroinePieces.AddPair(mesh, renderer, "Shaft", S.LEFT_LOWER_LEG, S.RIGHT_LOWER_LEG, new Vector3(0f, -0.15f, 0f), HeroineMeshes.Limb, new Vector3(0.135f, 0.22f, 0.135f));
+        HeroinePieces.AddPair(mesh, renderer, "Shaft", S.LEFT_LOWER_LEG, S.RIGHT_LOWER_LEG, new Vector3(0f, -0.15f, 0f), HeroineMeshes.Sleeve, new Vector3(0.135f, 0.22f, 0.135f));
         HeroinePieces.AddPair(mesh, renderer, "Cuff", S.LEFT_LOWER_LEG, S.RIGHT_LOWER_LEG, new Vector3(0f, -0.14f, 0f), HeroineMeshes.Tube, new Vector3(0.155f, 0.05f, 0.155f), Trim(renderer, 0.35f));
     }
 
+    // The round upper sits half sunk in its sole.
     private static void Upper(SkinnedMesh mesh, SkinnedMeshRenderer renderer, Vector3 scale) =>
-        HeroinePieces.AddPair(mesh, renderer, "Shoe", S.LEFT_FOOT, S.RIGHT_FOOT, new Vector3(0f, SOLE_TOP, 0.05f), HeroineMeshes.Dome, scale);
+        HeroinePieces.AddPair(mesh, renderer, "Shoe", S.LEFT_FOOT, S.RIGHT_FOOT, new Vector3(0f, SOLE_TOP, 0.05f), HeroineMeshes.Ball6, scale);
 
     private static void Sole(SkinnedMesh mesh, SkinnedMeshRenderer renderer, int material) =>
-        HeroinePieces.AddPair(mesh, renderer, "Sole", S.LEFT_FOOT, S.RIGHT_FOOT, new Vector3(0f, SOLE_TOP - 0.012f, 0.05f), HeroineMeshes.Disc, new Vector3(0.125f, 0.025f, 0.26f), material);
+        HeroinePieces.AddPair(mesh, renderer, "Sole", S.LEFT_FOOT, S.RIGHT_FOOT, new Vector3(0f, SOLE_TOP - 0.008f, 0.05f), HeroineMeshes.Box, new Vector3(0.12f, 0.03f, 0.25f), material);
 
     private static void Slippers(SkinnedMesh mesh, SkinnedMeshRenderer renderer) =>
         HeroinePieces.AddPair(mesh, renderer, "Slipper", S.LEFT_FOOT, S.RIGHT_FOOT, new Vector3(0f, -0.01f, 0.05f), HeroineMeshes.Ball6, new Vector3(0.16f, 0.11f, 0.3f));
 
     private static void Heels(SkinnedMesh mesh, SkinnedMeshRenderer renderer)
     {
-        Upper(mesh, renderer, new Vector3(0.105f, 0.13f, 0.235f));
+        Upper(mesh, renderer, new Vector3(0.105f, 0.13f, 0.24f));
         HeroinePieces.AddPair(mesh, renderer, "Strap", S.LEFT_LOWER_LEG, S.RIGHT_LOWER_LEG, new Vector3(0f, -0.33f, 0f), HeroineMeshes.Tube, new Vector3(0.12f, 0.04f, 0.12f));
     }
 

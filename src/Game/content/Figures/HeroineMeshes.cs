@@ -22,13 +22,15 @@ internal static class HeroineMeshes
     private static readonly Lazy<Mesh> BeadMesh = new(() => Ball("HeroineBead", 6, 3, 0f));
     private static readonly Lazy<Mesh> LimbMesh = new(() => HeroineLathe.Build("HeroineLimb", 8,
     [
-        new(0f, LIMB_CAP), new(0.35f, LIMB_CAP * 0.71f), new(0.5f, 0f), new(0.47f, -0.35f),
+        new(0f, LIMB_CAP), new(0.35f, LIMB_CAP * 0.71f), new(0.5f, 0f),
         new(0.4f, -1f), new(0.28f, -1f - (LIMB_CAP * 0.57f)), new(0f, -1f - (LIMB_CAP * 0.8f)),
     ]));
+    private static readonly Lazy<Mesh> SleeveMesh = new(() => HeroineLathe.Build("HeroineSleeve", 8,
+        [new(0.46f, LIMB_CAP * 0.7f), new(0.48f, -0.4f), new(0.4f, -1f - (LIMB_CAP * 0.5f))]));
     private static readonly Lazy<Mesh> TorsoMesh = new(() => HeroineLathe.Build("HeroineTorso", 10,
     [
-        new(0f, 0.5f), new(0.3f, 0.48f), new(0.45f, 0.4f), new(0.5f, 0.25f), new(0.47f, 0.05f),
-        new(0.39f, -0.2f), new(0.4f, -0.42f), new(0.3f, -0.5f), new(0f, -0.5f),
+        new(0f, 0.5f), new(0.3f, 0.48f), new(0.45f, 0.4f), new(0.5f, 0.22f),
+        new(0.39f, -0.2f), new(0.41f, -0.44f), new(0f, -0.5f),
     ], 0f, 0.55f));
     private static readonly Lazy<Mesh> PelvisMesh = new(() => HeroineLathe.Build("HeroinePelvis", 10,
     [
@@ -61,6 +63,9 @@ internal static class HeroineMeshes
 
     /// <summary>An arm or leg: radius 0.5 at the top narrowing to 0.4 at y = -1, with round ends past both.</summary>
     public static Mesh Limb => LimbMesh.Value;
+
+    /// <summary>An open sleeve or trouser leg over a limb, reaching a little past both of its joints.</summary>
+    public static Mesh Sleeve => SleeveMesh.Value;
 
     /// <summary>Chest to waist, centred on the origin; its texture rows are the top 55 % of the suit.</summary>
     public static Mesh Torso => TorsoMesh.Value;

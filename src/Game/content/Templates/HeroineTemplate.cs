@@ -141,7 +141,7 @@ public static class HeroineTemplate
         var obj = new SceneObject(EMPTY_HAIR, hairPoint);
         obj.Transform.LocalPosition = HeroineHair.CrownOffset + new Vector3(0f, 0.005f, 0.005f);
         obj.Transform.LocalRotation = Rotations.Euler(HeroineHair.CROWN_TILT, 0f, 0f);
-        obj.Transform.LocalScale = new Vector3(0.54f, 0.56f, 0.53f);
+        obj.Transform.LocalScale = new Vector3(0.54f, 0.53f, 0.53f);
         var renderer = obj.AddComponent<MeshRenderer>();
         renderer.Mesh = HeroineMeshes.Dome;
         renderer.SharedMaterial = new Material(EMPTY_HAIR, HeroinePaint.Rgb(0.55f, 0.3f, 0.15f));
