@@ -42,7 +42,7 @@ public sealed class HeroineFace : Behaviour
     };
 
     private static readonly Vector3 ShutEyeScale = new(0.08f, 0.03f, 0.03f);
-    private static readonly Vector3 HappyEyeScale = new(0.08f, 0.05f, 0.03f);
+    private static readonly Vector3 HappyEyeScale = new(0.085f, 0.065f, 0.03f);
     private static readonly Vector3 GrinScale = new(0.1f, 0.08f, 0.03f);
     private static readonly Vector3 FrownScale = new(0.07f, 0.045f, 0.03f);
     private static readonly Vector3 OhScale = new(0.045f, 0.03f, 0.055f);
