@@ -17,6 +17,9 @@ public sealed class BlobShadow : Behaviour
     /// <summary>The share of its size the shadow keeps at <see cref="FADE_HEIGHT"/>.</summary>
     public const float TOP_SCALE = 0.4f;
 
+    // Ground found less than this below the feet is taken for a floor the probe does not see (a stage on the ground):
+    // the shadow stays at the feet, and only moves down to the ground found over as much again.
+    private const float STAND_SLACK = 0.2f;
     private const float PROBE_LIFT = 0.5f;
     private const float PROBE_LENGTH = 20f;
 
@@ -54,9 +57,10 @@ public sealed class BlobShadow : Behaviour
         var anchor = Anchor.IsAlive() ? Anchor : Transform;
         var at = anchor.Position;
         var scale = Transform.LossyScale;
-        var ground = Transform.Position.Y;
-        if (GroundMask != 0 && Physics.Physics.Raycast(at with { Y = ground + PROBE_LIFT }, -Vector3.UnitY, out var hit, PROBE_LENGTH, GroundMask))
-            ground = hit.Point.Y;
+        var feet = Transform.Position.Y;
+        var ground = feet;
+        if (GroundMask != 0 && Physics.Physics.Raycast(at with { Y = feet + PROBE_LIFT }, -Vector3.UnitY, out var hit, PROBE_LENGTH, GroundMask))
+            ground = MathUtil.Lerp(feet, hit.Point.Y, MathUtil.Clamp01((feet - hit.Point.Y - STAND_SLACK) / STAND_SLACK));
         Height = MathF.Max(0f, at.Y - (AnchorRest * scale.Y) - ground);
         var rise = MathUtil.Clamp01(Height / FADE_HEIGHT);
         Centre = at with { Y = ground };

@@ -40,10 +40,12 @@ public sealed class BlobShadowTests
     }
 
     [Theory]
-    [InlineData(0f, 1.5f, 0f)]
-    [InlineData(1f, 1.5f, 1f)]
-    [InlineData(-2f, 1.5f, 0f)]
-    public void With_a_ground_mask_the_shadow_stays_on_the_ground_below_a_jump(float jump, float ground, float height)
+    [InlineData(0f, 1.5f, 1.5f, 0f)]
+    [InlineData(1f, 1.5f, 1.5f, 1f)]
+    [InlineData(2.5f, 1.5f, 1.5f, 2.5f)]
+    [InlineData(0.1f, 1.5f, 1.6f, 0f)]
+    [InlineData(-2f, 1.5f, -2f, 0f)]
+    public void With_a_ground_mask_the_shadow_stays_on_the_ground_below_a_jump(float jump, float ground, float lies, float height)
     {
         using var world = new TestWorld(frameTime: 1.0 / 60);
         var floor = world.Create("catwalk");
@@ -51,11 +53,12 @@ public sealed class BlobShadowTests
         floor.AddComponent<BoxCollider>().Size = new Vector3(10f, 1f, 10f);
         floor.Transform.Position = new Vector3(0f, ground - 0.5f, 0f);
         var (shadow, _) = Figure(world, 1 << GROUND_LAYER);
-        // A jump below the floor is one through a gap: with nothing under her the shadow stays at her feet.
+        // A jump below the floor is one through a gap: with nothing under her the shadow stays at her feet. Just above
+        // the floor she stands on something the probe does not see: the shadow stays at her feet too.
         shadow.Transform.Position = new Vector3(0f, jump < 0f ? jump : ground + jump, 0f);
         world.Step();
 
-        Assert.Equal(jump < 0f ? jump : ground, shadow.Centre.Y, 4);
+        Assert.Equal(lies, shadow.Centre.Y, 4);
         Assert.Equal(height, shadow.Height, 4);
     }
 
