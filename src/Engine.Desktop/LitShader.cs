@@ -44,12 +44,13 @@ internal sealed unsafe class LitShader : IDisposable
         uniform vec4 fogColor;
         uniform float fogDensity;
         uniform float unlit;
+        uniform float glow;
         out vec4 finalColor;
         void main()
         {
             vec4 albedo = texture(texture0, fragTexCoord) * colDiffuse;
             float ndl = max(dot(normalize(fragNormal), -lightDir), 0.0);
-            vec3 lit = mix(albedo.rgb * (ambient + lightColor * ndl), albedo.rgb, unlit);
+            vec3 lit = mix(albedo.rgb * (ambient + lightColor * ndl), albedo.rgb, max(unlit, glow));
             float fd = fogDensity * length(viewPos - fragPosition);
             float fog = clamp(exp(-fd * fd), 0.0, 1.0);
             finalColor = vec4(mix(fogColor.rgb, lit, fog), albedo.a);
@@ -58,6 +59,7 @@ internal sealed unsafe class LitShader : IDisposable
 
     private readonly int _uvTransform;
     private readonly int _unlit;
+    private readonly int _glow;
     private readonly int _lightDir;
     private readonly int _lightColor;
     private readonly int _ambient;
@@ -66,6 +68,7 @@ internal sealed unsafe class LitShader : IDisposable
     private readonly int _fogDensity;
     private Vector4 _lastUvTransform = new(float.NaN);
     private float _lastUnlit = float.NaN;
+    private float _lastGlow = float.NaN;
 
     public LitShader()
     {
@@ -74,6 +77,7 @@ internal sealed unsafe class LitShader : IDisposable
             throw new InvalidOperationException("The lit shader did not compile.");
         _uvTransform = Raylib.GetShaderLocation(Shader, "uvTransform");
         _unlit = Raylib.GetShaderLocation(Shader, "unlit");
+        _glow = Raylib.GetShaderLocation(Shader, "glow");
         _lightDir = Raylib.GetShaderLocation(Shader, "lightDir");
         _lightColor = Raylib.GetShaderLocation(Shader, "lightColor");
         _ambient = Raylib.GetShaderLocation(Shader, "ambient");
@@ -95,8 +99,8 @@ internal sealed unsafe class LitShader : IDisposable
         Raylib.SetShaderValue(Shader, _fogDensity, &fogDensity, ShaderUniformDataType.Float);
     }
 
-    /// <summary>The material's texture offset and scale, and whether it ignores the light.</summary>
-    public void SetSurface(Vector2 textureScale, Vector2 textureOffset, bool unlit)
+    /// <summary>The material's texture offset and scale, whether it ignores the light, and the share of its colour that glows.</summary>
+    public void SetSurface(Vector2 textureScale, Vector2 textureOffset, bool unlit, float glow = 0f)
     {
         var uv = new Vector4(textureScale, textureOffset.X, textureOffset.Y);
         if (uv != _lastUvTransform)
@@ -109,6 +113,11 @@ internal sealed unsafe class LitShader : IDisposable
         {
             _lastUnlit = flag;
             Raylib.SetShaderValue(Shader, _unlit, &flag, ShaderUniformDataType.Float);
+        }
+        if (glow != _lastGlow)
+        {
+            _lastGlow = glow;
+            Raylib.SetShaderValue(Shader, _glow, &glow, ShaderUniformDataType.Float);
         }
     }
 

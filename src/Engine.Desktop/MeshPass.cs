@@ -51,7 +51,7 @@ internal sealed unsafe class MeshPass : IDisposable
         {
             maps[(int)MaterialMapIndex.Albedo].Color = Colors.ToRaylib(material.Color);
             maps[(int)MaterialMapIndex.Albedo].Texture = material.MainTexture is { } sprite ? _textures.Get(sprite) : _white;
-            _lit.SetSurface(material.TextureScale, material.TextureOffset, material.Unlit);
+            _lit.SetSurface(material.TextureScale, material.TextureOffset, material.Unlit, material.Glow);
         }
         Raylib.DrawMesh(_meshes.Get(mesh), _material, Matrix4x4.Transpose(localToWorld));
     }

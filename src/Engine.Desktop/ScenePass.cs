@@ -5,7 +5,8 @@ using Raylib_cs;
 namespace Engine.Desktop;
 
 /// <summary>
-/// The 3D scene from the main camera: opaque meshes with their outlines, blob shadows, then what is
+/// The 3D scene from the main camera: opaque meshes with their outlines, blob shadows (under each renderer that casts
+/// one, and one under each figure), then what is
 /// see-through (transparent meshes, particles, world sprites and text) farthest first. Only what the
 /// frustum test saw and the fog has not hidden is drawn.
 /// </summary>
@@ -45,6 +46,9 @@ internal sealed class ScenePass : IDisposable
             if (renderer.CastShadows && renderer.IsVisible && renderer is MeshRenderer or SkinnedMeshRenderer)
                 _shadows.Add(renderer.WorldBounds, view);
         }
+        var figures = world.Shadows;
+        for (var i = 0; i < figures.Count; i++)
+            _shadows.Add(figures[i], view);
         Rlgl.DrawRenderBatchActive();
         DrawTransparent(view);
         Rlgl.DrawRenderBatchActive();

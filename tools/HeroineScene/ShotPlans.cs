@@ -86,6 +86,9 @@ internal static class ShotPlans
             }),
             FrontView(),
         ]),
+        new("cheer", FrontShotFrame, [], [FrontView(), new(PlayFrame + 5, "she wins: her face laughs", static director => director.Heroine.Win())]),
+        new("sulk", FrontShotFrame, [], [FrontView(), new(FrontShotFrame - 12, "she loses: her face frowns", static director => director.Heroine.Lose())]),
+        new("smile", FrontShotFrame, [], [FrontView()]),
         new("spin", SpinShotFrame, [],
         [
             Play(),

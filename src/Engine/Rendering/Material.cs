@@ -30,6 +30,7 @@ public sealed class Material
         Name = source.Name;
         Transparent = source.Transparent;
         Unlit = source.Unlit;
+        Glow = source.Glow;
         TextureOffset = source.TextureOffset;
         TextureScale = source.TextureScale;
         foreach (var (key, value) in source._colors)
@@ -63,6 +64,16 @@ public sealed class Material
 
     /// <summary>Ignores the light and the fog's shading: the colour as it is.</summary>
     public bool Unlit { get; set; }
+
+    /// <summary>
+    /// The share, 0 to 1, of its own colour the surface shows whatever the light: a face turned from the sun keeps its
+    /// tone instead of going grey. 1 looks unlit, yet still fades into the fog.
+    /// </summary>
+    public float Glow
+    {
+        get;
+        set => field = Math.Clamp(value, 0f, 1f);
+    }
 
     /// <summary>White when the material has no colour of that name.</summary>
     public Vector4 GetColor(string name) => _colors.TryGetValue(name, out var color) ? color : Vector4.One;

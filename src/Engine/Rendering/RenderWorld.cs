@@ -24,6 +24,9 @@ public sealed class RenderWorld : IFrameSystem
 
     public IReadOnlyList<Light> Lights => LightList;
 
+    /// <summary>The figures' blob shadows, one each.</summary>
+    public IReadOnlyList<BlobShadow> Shadows => ShadowList;
+
     /// <summary>Enabled cameras, in the order they were enabled.</summary>
     public IReadOnlyList<Camera> Cameras => CameraList;
 
@@ -66,6 +69,8 @@ public sealed class RenderWorld : IFrameSystem
     internal List<Light> LightList { get; } = [];
 
     internal List<Camera> CameraList { get; } = [];
+
+    internal List<BlobShadow> ShadowList { get; } = [];
 
     internal void Add(Renderer renderer)
     {

@@ -15,6 +15,9 @@ public sealed class LookPartTests
 {
     private const float CLOSE = 1e-3f;
 
+    // Just under the top of her head, on the head bone.
+    private const float HEAD_TOP = 0.49f;
+
     public static TheoryData<int> HairStyles => [.. Enumerable.Range(1, HeroineHair.COUNT)];
 
     [Theory]
@@ -135,6 +138,30 @@ public sealed class LookPartTests
         }
     }
 
+    [Theory]
+    [MemberData(nameof(HairStyles))]
+    public void The_hair_that_stays_under_a_hat_never_reaches_through_its_rim(int style)
+    {
+        using var world = new FigureWorld();
+        var hairPoint = HeroineSkeleton.Layout.Single(static b => b.Bone == HeroineSkeleton.HAIR_POINT).Position;
+        var hair = global::Assets.Load<SceneObject>(ResourceCatalogue.Heroine.Hair.PathOf(style));
+        // The locks that stay on are the hair's own renderer; its children hide under a head piece.
+        var locks = hair.GetComponent<SkinnedMeshRenderer>()!;
+        var top = Vertices(locks).Max(static v => v.Y);
+
+        // The rims of the head pieces over the top of her head (a cap, a hat), from the head bone into the hair point's frame.
+        var rims = HeroineClothes.Names
+            .Where(static name => HeroineClothes.TypeOf(name) == game.EnumSkinType.HEAD && !HeroineAccessories.Has(name))
+            .SelectMany(static name => global::Assets.Load<SceneObject>(ResourceCatalogue.Heroine.Clothes.PathOf(name)).GetComponentsInChildren<SkinnedMeshRenderer>(true))
+            .SelectMany(static r => r.PieceMeshes.Select(p => Vertices(r, p).ToList()))
+            .Where(static piece => piece.Min(static v => v.Y) < HEAD_TOP && piece.Max(static v => v.Y) > HEAD_TOP && piece.Min(static v => MathF.Abs(v.X)) < 0.05f)
+            .Select(piece => piece.Min(static v => v.Y) - hairPoint.Y)
+            .ToList();
+
+        Assert.NotEmpty(rims);
+        Assert.True(top <= rims.Min() + 1e-3f, $"hair style {style} reaches {top} above the hair point, over the lowest rim at {rims.Min()}");
+    }
+
     [Fact]
     public void A_new_hair_style_under_a_hat_keeps_the_empty_hair_and_hides_its_own_crown()
     {
@@ -161,5 +188,14 @@ public sealed class LookPartTests
     {
         head.LocalRotation *= Rotations.Euler(35f, 20f, 0f);
         head.LocalPosition += new Vector3(0.05f, 0.02f, 0f);
+    }
+
+    // The piece meshes' corners in their bone's frame: scaled, turned, then set at the piece's offset.
+    private static IEnumerable<Vector3> Vertices(SkinnedMeshRenderer renderer) => renderer.PieceMeshes.SelectMany(p => Vertices(renderer, p));
+
+    private static IEnumerable<Vector3> Vertices(SkinnedMeshRenderer renderer, PieceMesh piece)
+    {
+        var offset = renderer.GetComponent<SkinnedMesh>()!.Pieces.Single(p => p.Name == piece.PieceName).LocalOffset;
+        return piece.Mesh.Vertices.Select(v => Vector3.Transform(v * piece.LocalScale, piece.LocalRotation) + offset);
     }
 }

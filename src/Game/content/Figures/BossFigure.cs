@@ -30,7 +30,7 @@ public static class BossFigure
     [
         new("Boss suit", HeroinePaint.Rgb(0.45f, 0.2f, 0.62f)),
         new("Boss trousers", HeroinePaint.Rgb(0.27f, 0.12f, 0.38f)),
-        new("Boss skin", HeroinePaint.Rgb(0.93f, 0.76f, 0.62f)),
+        new("Boss skin", HeroinePaint.Rgb(0.93f, 0.76f, 0.62f)) { Glow = HeroineBody.SKIN_GLOW },
         new("Boss gold", HeroinePaint.Rgb(1f, 0.78f, 0.2f)),
         new("Boss black", HeroinePaint.Rgb(0.1f, 0.09f, 0.13f)),
         new("Boss cape", HeroinePaint.Rgb(0.9f, 0.16f, 0.3f)),
@@ -67,6 +67,9 @@ public static class BossFigure
         ("Head", M.HEAD, Meshes.Sphere, SKIN, new Vector3(0f, 0.15f, 0f), new Vector3(0.32f, 0.34f, 0.32f), Vector3.Zero),
         ("Shades", M.HEAD, Meshes.Box, BLACK, new Vector3(0f, 0.19f, 0.15f), new Vector3(0.3f, 0.07f, 0.05f), Vector3.Zero),
         ("Moustache", M.HEAD, Meshes.Box, BLACK, new Vector3(0f, 0.08f, 0.155f), new Vector3(0.18f, 0.035f, 0.04f), Vector3.Zero),
+        ("LeftBrow", M.HEAD, HeroineFaceMeshes.Arc, BLACK, new Vector3(-0.07f, 0.245f, 0.125f), new Vector3(0.085f, 0.035f, 0.02f), new Vector3(0f, 0f, 160f)),
+        ("RightBrow", M.HEAD, HeroineFaceMeshes.Arc, BLACK, new Vector3(0.07f, 0.245f, 0.125f), new Vector3(0.085f, 0.035f, 0.02f), new Vector3(0f, 0f, -160f)),
+        ("Mouth", M.HEAD, HeroineFaceMeshes.Arc, CAPE, new Vector3(0f, 0.045f, 0.135f), new Vector3(0.09f, 0.035f, 0.02f), Vector3.Zero),
         ("Brim", M.HEAD, Meshes.Cylinder, BLACK, new Vector3(0f, 0.3f, 0f), new Vector3(0.46f, 0.015f, 0.46f), Vector3.Zero),
         ("Hat", M.HEAD, Meshes.Cylinder, BLACK, new Vector3(0f, 0.44f, 0f), new Vector3(0.3f, 0.14f, 0.3f), Vector3.Zero),
         ("HatBand", M.HEAD, Meshes.Cylinder, GOLD, new Vector3(0f, 0.34f, 0f), new Vector3(0.31f, 0.03f, 0.31f), Vector3.Zero),

@@ -92,11 +92,11 @@ public static class HeroineAccessories
     {
         var root = SceneObject.CreateTemplate(ROUND_SHADES);
         var (frame, frameRenderer) = SubPart(root.Transform, "Frame", Frame);
-        HeroinePieces.AddPair(frame, frameRenderer, "Rim", S.HEAD, S.HEAD, new Vector3(0.1f, 0.265f, 0.255f), HeroineMeshes.Tube, new Vector3(0.14f, 0.03f, 0.14f), rightRotation: new Vector3(90f, 0f, 0f));
-        HeroinePieces.Add(frame, frameRenderer, "Bridge", S.HEAD, new Vector3(0f, 0.275f, 0.262f), HeroineMeshes.Box, new Vector3(0.07f, 0.02f, 0.02f));
-        HeroinePieces.AddPair(frame, frameRenderer, "Temple", S.HEAD, S.HEAD, new Vector3(0.228f, 0.275f, 0.12f), HeroineMeshes.Box, new Vector3(0.02f, 0.024f, 0.27f));
+        HeroinePieces.AddPair(frame, frameRenderer, "Rim", S.HEAD, S.HEAD, HeroineBody.OnFace(0.1f, HeroineBody.EYE_HEIGHT, -0.035f), HeroineMeshes.Tube, new Vector3(0.14f, 0.03f, 0.14f), rightRotation: new Vector3(90f, 0f, 0f));
+        HeroinePieces.Add(frame, frameRenderer, "Bridge", S.HEAD, HeroineBody.OnFace(0f, HeroineBody.EYE_HEIGHT + 0.01f, -0.035f), HeroineMeshes.Box, new Vector3(0.07f, 0.02f, 0.02f));
+        HeroinePieces.AddPair(frame, frameRenderer, "Temple", S.HEAD, S.HEAD, new Vector3(0.228f, HeroineBody.EYE_HEIGHT + 0.01f, 0.12f), HeroineMeshes.Box, new Vector3(0.02f, 0.024f, 0.27f));
         var (lenses, lensRenderer) = SubPart(root.Transform, "Lenses", Lens);
-        HeroinePieces.AddPair(lenses, lensRenderer, "Lens", S.HEAD, S.HEAD, new Vector3(0.1f, 0.265f, 0.258f), HeroineMeshes.Disc, new Vector3(0.125f, 0.015f, 0.125f), rightRotation: new Vector3(90f, 0f, 0f));
+        HeroinePieces.AddPair(lenses, lensRenderer, "Lens", S.HEAD, S.HEAD, HeroineBody.OnFace(0.1f, HeroineBody.EYE_HEIGHT, -0.038f), HeroineMeshes.Disc, new Vector3(0.125f, 0.015f, 0.125f), rightRotation: new Vector3(90f, 0f, 0f));
         root.AddComponent<MultiSkinPart>().Setup(Frame);
         return root;
     }
@@ -107,8 +107,8 @@ public static class HeroineAccessories
         var root = SceneObject.CreateTemplate(RAINCOAT);
         var (coat, coatRenderer) = SubPart(root.Transform, "Coat", Coat);
         HeroinePieces.Add(coat, coatRenderer, "Body", S.CHEST, new Vector3(0f, 0.02f, 0f), HeroineMeshes.Torso, new Vector3(0.45f, 0.5f, 0.33f));
-        HeroinePieces.AddPair(coat, coatRenderer, "Sleeve", S.LEFT_UPPER_ARM, S.RIGHT_UPPER_ARM, new Vector3(0f, 0.01f, 0f), HeroineMeshes.Limb, new Vector3(0.13f, 0.32f, 0.13f));
-        HeroinePieces.AddPair(coat, coatRenderer, "Cuff", S.LEFT_LOWER_ARM, S.RIGHT_LOWER_ARM, Vector3.Zero, HeroineMeshes.Limb, new Vector3(0.11f, 0.25f, 0.11f));
+        HeroinePieces.AddPair(coat, coatRenderer, "Sleeve", S.LEFT_UPPER_ARM, S.RIGHT_UPPER_ARM, new Vector3(0f, 0.01f, 0f), HeroineMeshes.Sleeve, new Vector3(0.13f, 0.32f, 0.13f));
+        HeroinePieces.AddPair(coat, coatRenderer, "Cuff", S.LEFT_LOWER_ARM, S.RIGHT_LOWER_ARM, Vector3.Zero, HeroineMeshes.Sleeve, new Vector3(0.11f, 0.25f, 0.11f));
         HeroinePieces.Add(coat, coatRenderer, "Tail", S.HIPS, new Vector3(0f, -0.14f, 0f), HeroineMeshes.Flare, new Vector3(0.55f, 0.46f, 0.41f));
         var (hood, hoodRenderer) = SubPart(root.Transform, "Hood", Hood);
         HeroinePieces.Add(hood, hoodRenderer, "Hood", S.NECK, new Vector3(0f, 0.04f, -0.15f), HeroineMeshes.Ball6, new Vector3(0.36f, 0.22f, 0.15f));
@@ -123,7 +123,6 @@ public static class HeroineAccessories
         var mesh = obj.AddComponent<SkinnedMesh>();
         mesh.RootBoneName = S.HIPS;
         var renderer = obj.AddComponent<SkinnedMeshRenderer>();
-        renderer.CastShadows = true;
         renderer.SharedMaterial = new Material(root.Name + name, color);
         obj.AddComponent<SkinPart>().Setup(color);
         return (mesh, renderer);
@@ -138,6 +137,5 @@ public static class HeroineAccessories
         var renderer = shape.SceneObject.AddComponent<MeshRenderer>();
         renderer.Mesh = mesh;
         renderer.SharedMaterial = material;
-        renderer.CastShadows = true;
     }
 }

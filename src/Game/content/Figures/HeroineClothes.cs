@@ -56,7 +56,12 @@ public static class HeroineClothes
         ["Slippers"] = (EnumSkinType.FEETS, HeroinePaint.Rgb(0.48f, 0.35f, 0.25f), Slippers),
     };
 
+    // The top of a shoe's sole on the foot bone, level with the ground at rest.
+    private const float SOLE_TOP = -0.058f;
+
     private static readonly Vector4 Pompom = HeroinePaint.Rgb(1f, 0.95f, 0.3f);
+    private static readonly Vector4 SneakerSole = HeroinePaint.Rgb(0.97f, 0.97f, 0.95f);
+    private static readonly Vector4 BootSole = HeroinePaint.Rgb(0.22f, 0.14f, 0.1f);
 
     /// <summary>Every piece, the shells and the accessories made otherwise.</summary>
     public static IReadOnlyCollection<string> Names { get; } = [.. Pieces.Keys, .. HeroineAccessories.Names];
@@ -75,7 +80,6 @@ public static class HeroineClothes
         var mesh = root.AddComponent<SkinnedMesh>();
         mesh.RootBoneName = S.HIPS;
         var renderer = root.AddComponent<SkinnedMeshRenderer>();
-        renderer.CastShadows = true;
         renderer.SharedMaterial = new Material(name, color);
         shape(mesh, renderer);
         root.AddComponent<SkinPart>().Setup(color);
@@ -90,8 +94,8 @@ public static class HeroineClothes
 
     private static void Glasses(SkinnedMesh mesh, SkinnedMeshRenderer renderer)
     {
-        HeroinePieces.AddPair(mesh, renderer, "Lens", S.HEAD, S.HEAD, new Vector3(0.1f, 0.26f, 0.255f), HeroineMeshes.Box, new Vector3(0.13f, 0.09f, 0.025f));
-        HeroinePieces.Add(mesh, renderer, "Bridge", S.HEAD, new Vector3(0f, 0.28f, 0.26f), HeroineMeshes.Box, new Vector3(0.08f, 0.02f, 0.02f));
+        HeroinePieces.AddPair(mesh, renderer, "Lens", S.HEAD, S.HEAD, HeroineBody.OnFace(0.1f, HeroineBody.EYE_HEIGHT, -0.03f), HeroineMeshes.Box, new Vector3(0.13f, 0.09f, 0.025f));
+        HeroinePieces.Add(mesh, renderer, "Bridge", S.HEAD, HeroineBody.OnFace(0f, HeroineBody.EYE_HEIGHT + 0.02f, -0.03f), HeroineMeshes.Box, new Vector3(0.08f, 0.02f, 0.02f));
     }
 
     private static void Headband(SkinnedMesh mesh, SkinnedMeshRenderer renderer) =>
@@ -128,36 +132,41 @@ public static class HeroineClothes
 
     private static void SleepMask(SkinnedMesh mesh, SkinnedMeshRenderer renderer)
     {
-        HeroinePieces.Add(mesh, renderer, "Strap", S.HEAD, new Vector3(0f, 0.27f, 0.01f), HeroineMeshes.Tube, new Vector3(0.52f, 0.05f, 0.5f));
-        HeroinePieces.Add(mesh, renderer, "Mask", S.HEAD, new Vector3(0f, 0.27f, 0.25f), HeroineMeshes.Box, new Vector3(0.34f, 0.12f, 0.04f));
+        HeroinePieces.Add(mesh, renderer, "Strap", S.HEAD, new Vector3(0f, HeroineBody.EYE_HEIGHT + 0.02f, 0.01f), HeroineMeshes.Tube, new Vector3(0.53f, 0.05f, 0.51f));
+        HeroinePieces.Add(mesh, renderer, "Mask", S.HEAD, HeroineBody.OnFace(0f, HeroineBody.EYE_HEIGHT + 0.01f, -0.02f), HeroineMeshes.Box, new Vector3(0.34f, 0.12f, 0.04f));
     }
 
     private static void Stole(SkinnedMesh mesh, SkinnedMeshRenderer renderer)
     {
         HeroinePieces.Add(mesh, renderer, "Wrap", S.CHEST, new Vector3(0f, 0.24f, 0f), HeroineMeshes.Tube, new Vector3(0.46f, 0.12f, 0.3f));
-        HeroinePieces.AddPair(mesh, renderer, "Drape", S.LEFT_UPPER_ARM, S.RIGHT_UPPER_ARM, new Vector3(0f, -0.02f, 0f), HeroineMeshes.Limb, new Vector3(0.15f, 0.22f, 0.15f));
+        HeroinePieces.AddPair(mesh, renderer, "Drape", S.LEFT_UPPER_ARM, S.RIGHT_UPPER_ARM, new Vector3(0f, -0.02f, 0f), HeroineMeshes.Sleeve, new Vector3(0.15f, 0.22f, 0.15f));
     }
 
     private static void Gloves(SkinnedMesh mesh, SkinnedMeshRenderer renderer)
     {
-        HeroinePieces.AddPair(mesh, renderer, "Glove", S.LEFT_LOWER_ARM, S.RIGHT_LOWER_ARM, new Vector3(0f, 0.01f, 0f), HeroineMeshes.Limb, new Vector3(0.095f, 0.27f, 0.095f));
+        HeroinePieces.AddPair(mesh, renderer, "Glove", S.LEFT_LOWER_ARM, S.RIGHT_LOWER_ARM, new Vector3(0f, 0.01f, 0f), HeroineMeshes.Sleeve, new Vector3(0.095f, 0.27f, 0.095f));
         HeroinePieces.AddPair(mesh, renderer, "Hand", S.LEFT_HAND, S.RIGHT_HAND, Vector3.Zero, HeroineMeshes.Ball6, new Vector3(0.085f, 0.1f, 0.06f));
     }
 
     private static void Sleeves(SkinnedMesh mesh, SkinnedMeshRenderer renderer, bool full)
     {
-        HeroinePieces.AddPair(mesh, renderer, "Sleeve", S.LEFT_UPPER_ARM, S.RIGHT_UPPER_ARM, new Vector3(0f, 0.01f, 0f), HeroineMeshes.Limb, new Vector3(0.12f, 0.31f, 0.12f));
+        HeroinePieces.AddPair(mesh, renderer, "Sleeve", S.LEFT_UPPER_ARM, S.RIGHT_UPPER_ARM, new Vector3(0f, 0.01f, 0f), HeroineMeshes.Sleeve, new Vector3(0.12f, 0.31f, 0.12f));
         if (full)
-            HeroinePieces.AddPair(mesh, renderer, "Cuff", S.LEFT_LOWER_ARM, S.RIGHT_LOWER_ARM, Vector3.Zero, HeroineMeshes.Limb, new Vector3(0.1f, 0.24f, 0.1f));
+            HeroinePieces.AddPair(mesh, renderer, "Cuff", S.LEFT_LOWER_ARM, S.RIGHT_LOWER_ARM, Vector3.Zero, HeroineMeshes.Sleeve, new Vector3(0.1f, 0.24f, 0.1f));
     }
 
     private static void Body(SkinnedMesh mesh, SkinnedMeshRenderer renderer, float bulk) =>
         HeroinePieces.Add(mesh, renderer, "Body", S.CHEST, new Vector3(0f, 0.02f, 0f), HeroineMeshes.Torso, new Vector3(0.34f + bulk, 0.4f + bulk, 0.22f + bulk));
 
+    // A shell over the suit with long sleeves, lapels in a V and two buttons in a lighter trim.
     private static void Jacket(SkinnedMesh mesh, SkinnedMeshRenderer renderer)
     {
         Body(mesh, renderer, 0.06f);
         Sleeves(mesh, renderer, true);
+        var trim = Trim(renderer, 0.45f);
+        HeroinePieces.AddPair(mesh, renderer, "Lapel", S.CHEST, S.CHEST, new Vector3(0.05f, 0.13f, 0.135f), HeroineMeshes.Box, new Vector3(0.05f, 0.19f, 0.02f), trim, new Vector3(-12f, 0f, -22f));
+        HeroinePieces.Add(mesh, renderer, "TopButton", S.CHEST, new Vector3(0f, -0.02f, 0.14f), HeroineMeshes.Bead, new Vector3(0.03f, 0.03f, 0.02f), trim);
+        HeroinePieces.Add(mesh, renderer, "LowButton", S.CHEST, new Vector3(0f, -0.09f, 0.13f), HeroineMeshes.Bead, new Vector3(0.03f, 0.03f, 0.02f), trim);
     }
 
     private static void Hoodie(SkinnedMesh mesh, SkinnedMeshRenderer renderer)
@@ -185,19 +194,23 @@ public static class HeroineClothes
     private static void Trousers(SkinnedMesh mesh, SkinnedMeshRenderer renderer)
     {
         HeroinePieces.Add(mesh, renderer, "Seat", S.HIPS, Vector3.Zero, HeroineMeshes.Pelvis, new Vector3(0.36f, 0.31f, 0.26f));
-        HeroinePieces.AddPair(mesh, renderer, "Leg", S.LEFT_UPPER_LEG, S.RIGHT_UPPER_LEG, Vector3.Zero, HeroineMeshes.Limb, new Vector3(0.185f, 0.43f, 0.185f));
-        HeroinePieces.AddPair(mesh, renderer, "Shin", S.LEFT_LOWER_LEG, S.RIGHT_LOWER_LEG, Vector3.Zero, HeroineMeshes.Limb, new Vector3(0.14f, 0.36f, 0.14f));
+        HeroinePieces.AddPair(mesh, renderer, "Leg", S.LEFT_UPPER_LEG, S.RIGHT_UPPER_LEG, Vector3.Zero, HeroineMeshes.Sleeve, new Vector3(0.185f, 0.43f, 0.185f));
+        HeroinePieces.AddPair(mesh, renderer, "Shin", S.LEFT_LOWER_LEG, S.RIGHT_LOWER_LEG, Vector3.Zero, HeroineMeshes.Sleeve, new Vector3(0.14f, 0.36f, 0.14f));
     }
 
     private static void Leggings(SkinnedMesh mesh, SkinnedMeshRenderer renderer)
     {
         HeroinePieces.Add(mesh, renderer, "Seat", S.HIPS, Vector3.Zero, HeroineMeshes.Pelvis, new Vector3(0.35f, 0.3f, 0.25f));
-        HeroinePieces.AddPair(mesh, renderer, "Leg", S.LEFT_UPPER_LEG, S.RIGHT_UPPER_LEG, Vector3.Zero, HeroineMeshes.Limb, new Vector3(0.175f, 0.43f, 0.175f));
-        HeroinePieces.AddPair(mesh, renderer, "Shin", S.LEFT_LOWER_LEG, S.RIGHT_LOWER_LEG, Vector3.Zero, HeroineMeshes.Limb, new Vector3(0.13f, 0.39f, 0.13f));
+        HeroinePieces.AddPair(mesh, renderer, "Leg", S.LEFT_UPPER_LEG, S.RIGHT_UPPER_LEG, Vector3.Zero, HeroineMeshes.Sleeve, new Vector3(0.175f, 0.43f, 0.175f));
+        HeroinePieces.AddPair(mesh, renderer, "Shin", S.LEFT_LOWER_LEG, S.RIGHT_LOWER_LEG, Vector3.Zero, HeroineMeshes.Sleeve, new Vector3(0.13f, 0.39f, 0.13f));
     }
 
-    private static void Skirt(SkinnedMesh mesh, SkinnedMeshRenderer renderer) =>
-        HeroinePieces.Add(mesh, renderer, "Skirt", S.HIPS, new Vector3(0f, -0.05f, 0f), HeroineMeshes.Flare, new Vector3(0.46f, 0.3f, 0.38f));
+    // A bell from a waistband in a lighter trim, flaring over the thighs.
+    private static void Skirt(SkinnedMesh mesh, SkinnedMeshRenderer renderer)
+    {
+        HeroinePieces.Add(mesh, renderer, "Skirt", S.HIPS, new Vector3(0f, -0.07f, 0f), HeroineMeshes.Flare, new Vector3(0.5f, 0.3f, 0.42f));
+        HeroinePieces.Add(mesh, renderer, "Waistband", S.HIPS, new Vector3(0f, 0.085f, 0f), HeroineMeshes.Tube, new Vector3(0.335f, 0.05f, 0.245f), Trim(renderer, 0.5f));
+    }
 
     private static void Gown(SkinnedMesh mesh, SkinnedMeshRenderer renderer)
     {
@@ -205,21 +218,53 @@ public static class HeroineClothes
         HeroinePieces.Add(mesh, renderer, "Skirt", S.HIPS, new Vector3(0f, -0.32f, 0f), HeroineMeshes.Flare, new Vector3(0.5f, 0.8f, 0.42f));
     }
 
-    private static void Shoes(SkinnedMesh mesh, SkinnedMeshRenderer renderer) =>
-        HeroinePieces.AddPair(mesh, renderer, "Shoe", S.LEFT_FOOT, S.RIGHT_FOOT, new Vector3(0f, -0.015f, 0.045f), HeroineMeshes.Box, new Vector3(0.12f, 0.09f, 0.24f));
+    // A rounded shoe on a flat white sole.
+    private static void Shoes(SkinnedMesh mesh, SkinnedMeshRenderer renderer)
+    {
+        Upper(mesh, renderer, new Vector3(0.115f, 0.15f, 0.25f));
+        Sole(mesh, renderer, Soles(renderer, SneakerSole));
+    }
 
+    // Shoes with a shaft up to below the knee, its top turned down in a cuff, on a dark heeled sole.
     private static void Boots(SkinnedMesh mesh, SkinnedMeshRenderer renderer)
     {
-        Shoes(mesh, renderer);
-        HeroinePieces.AddPair(mesh, renderer, "Shaft", S.LEFT_LOWER_LEG, S.RIGHT_LOWER_LEG, new Vector3(0f, -0.16f, 0f), HeroineMeshes.Limb, new Vector3(0.14f, 0.24f, 0.14f));
+        var sole = Soles(renderer, BootSole);
+        Upper(mesh, renderer, new Vector3(0.12f, 0.16f, 0.25f));
+        Sole(mesh, renderer, sole);
+        HeroinePieces.AddPair(mesh, renderer, "Heel", S.LEFT_FOOT, S.RIGHT_FOOT, new Vector3(0f, -0.055f, -0.035f), HeroineMeshes.Box, new Vector3(0.08f, 0.04f, 0.07f), sole);
+        HeroinePieces.AddPair(mesh, renderer, "Shaft", S.LEFT_LOWER_LEG, S.RIGHT_LOWER_LEG, new Vector3(0f, -0.15f, 0f), HeroineMeshes.Sleeve, new Vector3(0.135f, 0.22f, 0.135f));
+        HeroinePieces.AddPair(mesh, renderer, "Cuff", S.LEFT_LOWER_LEG, S.RIGHT_LOWER_LEG, new Vector3(0f, -0.14f, 0f), HeroineMeshes.Tube, new Vector3(0.155f, 0.05f, 0.155f), Trim(renderer, 0.35f));
     }
+
+    // The round upper sits half sunk in its sole.
+    private static void Upper(SkinnedMesh mesh, SkinnedMeshRenderer renderer, Vector3 scale) =>
+        HeroinePieces.AddPair(mesh, renderer, "Shoe", S.LEFT_FOOT, S.RIGHT_FOOT, new Vector3(0f, SOLE_TOP, 0.05f), HeroineMeshes.Ball6, scale);
+
+    private static void Sole(SkinnedMesh mesh, SkinnedMeshRenderer renderer, int material) =>
+        HeroinePieces.AddPair(mesh, renderer, "Sole", S.LEFT_FOOT, S.RIGHT_FOOT, new Vector3(0f, SOLE_TOP - 0.008f, 0.05f), HeroineMeshes.Box, new Vector3(0.12f, 0.03f, 0.25f), material);
 
     private static void Slippers(SkinnedMesh mesh, SkinnedMeshRenderer renderer) =>
         HeroinePieces.AddPair(mesh, renderer, "Slipper", S.LEFT_FOOT, S.RIGHT_FOOT, new Vector3(0f, -0.01f, 0.05f), HeroineMeshes.Ball6, new Vector3(0.16f, 0.11f, 0.3f));
 
     private static void Heels(SkinnedMesh mesh, SkinnedMeshRenderer renderer)
     {
-        HeroinePieces.AddPair(mesh, renderer, "Shoe", S.LEFT_FOOT, S.RIGHT_FOOT, new Vector3(0f, -0.02f, 0.05f), HeroineMeshes.Box, new Vector3(0.105f, 0.075f, 0.22f));
+        Upper(mesh, renderer, new Vector3(0.105f, 0.13f, 0.24f));
         HeroinePieces.AddPair(mesh, renderer, "Strap", S.LEFT_LOWER_LEG, S.RIGHT_LOWER_LEG, new Vector3(0f, -0.33f, 0f), HeroineMeshes.Tube, new Vector3(0.12f, 0.04f, 0.12f));
+    }
+
+    // A second material: the piece's colour brightened toward white by that share (lapels, waistbands, cuffs).
+    private static int Trim(SkinnedMeshRenderer renderer, float lighten)
+    {
+        var main = renderer.SharedMaterials[0];
+        return AddMaterial(renderer, new Material(main.Name + " trim", Vector4.Lerp(main.Color, Vector4.One, lighten)));
+    }
+
+    private static int Soles(SkinnedMeshRenderer renderer, Vector4 color) =>
+        AddMaterial(renderer, new Material(renderer.SharedMaterials[0].Name + " sole", color));
+
+    private static int AddMaterial(SkinnedMeshRenderer renderer, Material material)
+    {
+        renderer.SharedMaterials = [.. renderer.SharedMaterials, material];
+        return renderer.SharedMaterials.Length - 1;
     }
 }

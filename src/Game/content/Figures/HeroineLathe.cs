@@ -7,13 +7,15 @@ namespace Content.Figures;
 /// Turns a profile about Y into a low-poly mesh for the heroine's pieces. Rows run from top to bottom as
 /// (radius, height); a row of radius zero is a pole. The angle grows from +X toward +Z, triangles wind
 /// clockwise seen from outside, and v runs from <c>vTop</c> to <c>vBottom</c> so that stacked pieces can
-/// share one texture.
+/// share one texture. A sweep short of a whole turn (from <c>startTurn</c>, both in turns) leaves an open shell.
 /// </summary>
 internal static class HeroineLathe
 {
-    public static Mesh Build(string name, int slices, ReadOnlySpan<Vector2> rows, float vTop = 0f, float vBottom = 1f)
+    public static Mesh Build(string name, int slices, ReadOnlySpan<Vector2> rows, float vTop = 0f, float vBottom = 1f, float startTurn = 0f, float sweep = 1f)
     {
         ArgumentOutOfRangeException.ThrowIfLessThan(slices, 3);
+        ArgumentOutOfRangeException.ThrowIfNegativeOrZero(sweep);
+        ArgumentOutOfRangeException.ThrowIfGreaterThan(sweep, 1f);
         ArgumentOutOfRangeException.ThrowIfLessThan(rows.Length, 2);
         var vertices = new List<Vector3>();
         var normals = new List<Vector3>();
@@ -27,7 +29,7 @@ internal static class HeroineLathe
             for (var j = 0; j <= slices; j++)
             {
                 var turn = (pole && j < slices ? j + 0.5f : j) / slices;
-                var (sin, cos) = MathF.SinCos(turn * MathF.Tau);
+                var (sin, cos) = MathF.SinCos((startTurn + (turn * sweep)) * MathF.Tau);
                 vertices.Add(new Vector3(rows[r].X * cos, rows[r].Y, rows[r].X * sin));
                 normals.Add(Vector3.Normalize(new Vector3(profileNormal.X * cos, profileNormal.Y, profileNormal.X * sin)));
                 uvs.Add(new Vector2(turn, v));

@@ -6,6 +6,13 @@ namespace Content.Figures;
 /// <summary>The heroine's clips on the track: standing, running and what happens to her on the way.</summary>
 internal static class HeroineRunClips
 {
+    public const string KNOCK_DOWN_CLIP = "KnockDown";
+    public const string GET_UP_CLIP = "GetUp";
+    public const string FALL_CLIP = "Fall";
+    public const string FREEZE_CLIP = "Freeze";
+    public const string JUMP_SLIP_CLIP = "JumpSlip";
+    public const string JUMP_JOYFUL_CLIP = "JumpJoyful";
+
     public static AnimationClip Idle() => new("Idle", 2f, true, (t, p) =>
     {
         var breath = Wave(t, 2f);
@@ -67,7 +74,7 @@ internal static class HeroineRunClips
     });
 
     /// <summary>Thrown back by a wall: flung onto her back.</summary>
-    public static AnimationClip KnockDown() => new("KnockDown", 0.5f, false, (t, p) =>
+    public static AnimationClip KnockDown() => new(KNOCK_DOWN_CLIP, 0.5f, false, (t, p) =>
     {
         var fall = Ease(t, 0f, 0.4f);
         Hips(p, -0.72f * fall, -0.2f * fall, tilt: -20f * fall);
@@ -77,7 +84,7 @@ internal static class HeroineRunClips
         Legs(p, 75f * fall, 15f);
     });
 
-    public static AnimationClip GetUp() => new("GetUp", 0.6f, false, (t, p) =>
+    public static AnimationClip GetUp() => new(GET_UP_CLIP, 0.6f, false, (t, p) =>
     {
         var up = Ease(t, 0f, 0.6f);
         var kneel = 1f - up;
@@ -128,7 +135,7 @@ internal static class HeroineRunClips
     });
 
     /// <summary>Toppling off the track, flailing.</summary>
-    public static AnimationClip Fall() => new("Fall", 0.8f, true, (t, p) =>
+    public static AnimationClip Fall() => new(FALL_CLIP, 0.8f, true, (t, p) =>
     {
         var flail = Wave(t, 0.4f);
         Arm(p, false, 60f * flail, 120f, 40f);
@@ -161,7 +168,7 @@ internal static class HeroineRunClips
     });
 
     /// <summary>Running through the cold, hugging herself and shivering.</summary>
-    public static AnimationClip Freeze() => new("Freeze", 0.7f, true, (t, p) =>
+    public static AnimationClip Freeze() => new(FREEZE_CLIP, 0.7f, true, (t, p) =>
     {
         var shiver = Wave(t, 0.1f);
         Stride(p, t / 0.7f, 25f, 40f, 0f, 0f);
@@ -180,7 +187,7 @@ internal static class HeroineRunClips
     });
 
     /// <summary>A slipped jump: thrown back, arms windmilling.</summary>
-    public static AnimationClip JumpSlip() => new("JumpSlip", 0.9f, false, (t, p) =>
+    public static AnimationClip JumpSlip() => new(JUMP_SLIP_CLIP, 0.9f, false, (t, p) =>
     {
         var air = MathF.Sin(Ease(t, 0f, 0.9f) * MathF.PI);
         var windmill = Wave(t, 0.3f);
@@ -192,7 +199,7 @@ internal static class HeroineRunClips
     });
 
     /// <summary>A joyful leap: split legs, both arms up.</summary>
-    public static AnimationClip JumpJoyful() => new("JumpJoyful", 0.9f, false, (t, p) =>
+    public static AnimationClip JumpJoyful() => new(JUMP_JOYFUL_CLIP, 0.9f, false, (t, p) =>
     {
         var air = MathF.Sin(Ease(t, 0f, 0.9f) * MathF.PI);
         Leg(p, false, 70f * air, 10f);

@@ -15,12 +15,18 @@ internal static class HeroineShowClips
     public const string ZONE_CLIP = "ZoneAnimation";
     public const string TRIGGER_CLIP = "TriggerAnimation";
     public const string SAMBA_CLIP = "Samba Dancing";
+    public const string DANCE_CLIP = "Dance";
+    public const string WIN_CLIP = "Win";
+    public const string LOSE_CLIP = "Lose";
+    public const string GET_DAMAGE_CLIP = "GetDamage";
+    public const string POSE_CLIP = "Pose";
+    public const string FINISH_POSE_CLIP = "FinishPose";
 
     public const int POSE_COUNT = 5;
 
     private const float POSE_EASE = 0.3f;
 
-    public static AnimationClip Dance() => new("Dance", 1f, true, (t, p) =>
+    public static AnimationClip Dance() => new(DANCE_CLIP, 1f, true, (t, p) =>
     {
         var beat = Wave(t, 1f);
         var bounce = MathF.Abs(Wave(t, 1f));
@@ -46,7 +52,7 @@ internal static class HeroineShowClips
     });
 
     /// <summary>Jumping for joy with both fists up.</summary>
-    public static AnimationClip Win() => new("Win", 1.2f, true, (t, p) =>
+    public static AnimationClip Win() => new(WIN_CLIP, 1.2f, true, (t, p) =>
     {
         var hop = MathF.Abs(Wave(t, 1.2f));
         Hips(p, 0.18f * hop);
@@ -56,7 +62,7 @@ internal static class HeroineShowClips
     });
 
     /// <summary>Slumps and sinks to her knees; the drop raises the falling event.</summary>
-    public static AnimationClip Lose() => new AnimationClip("Lose", 1.5f, false, (t, p) =>
+    public static AnimationClip Lose() => new AnimationClip(LOSE_CLIP, 1.5f, false, (t, p) =>
     {
         var slump = Ease(t, 0f, 0.6f);
         var drop = Ease(t, 0.6f, 0.5f);
@@ -80,7 +86,7 @@ internal static class HeroineShowClips
             4 => (t, p) => Kiss(Ease(t, 0f, POSE_EASE), p),
             _ => (t, p) => Star(Ease(t, 0f, POSE_EASE), p),
         };
-        return new AnimationClip("Pose" + number, 1f, false, pose);
+        return new AnimationClip(POSE_CLIP + number, 1f, false, pose);
     }
 
     /// <summary>
@@ -99,7 +105,7 @@ internal static class HeroineShowClips
             4 => (t, p) => Spread(Ease(t, 0f, POSE_EASE), p),
             _ => (t, p) => Flamingo(Ease(t, 0f, POSE_EASE), p),
         };
-        return new AnimationClip("FinishPose" + number, 1f, false, pose);
+        return new AnimationClip(FINISH_POSE_CLIP + number, 1f, false, pose);
     }
 
     /// <summary>Out of a pose: shakes the arms loose.</summary>
@@ -129,7 +135,7 @@ internal static class HeroineShowClips
     }).AddEvent(0.8f, ATTACK_EVENT);
 
     /// <summary>Hit by the rival: jolts upright, arms flung up.</summary>
-    public static AnimationClip GetDamage() => new("GetDamage", 0.5f, false, (t, p) =>
+    public static AnimationClip GetDamage() => new(GET_DAMAGE_CLIP, 0.5f, false, (t, p) =>
     {
         var jolt = MathF.Sin(Ease(t, 0f, 0.5f) * MathF.PI);
         Hips(p, -0.1f * jolt, 0.1f * jolt);

@@ -8,7 +8,7 @@ namespace Content.Figures;
 
 /// <summary>
 /// A man in a dark suit on the mannequin's skeleton (so the mannequin's bone names drive it): jacket, trousers,
-/// white shirt front, tie, a pale head with dark hair and bare hands; about 1.8 units tall, facing +Z.
+/// white shirt front, tie, a pale head with dark hair, a face and bare hands; about 1.8 units tall, facing +Z.
 /// </summary>
 public static class JudgeFigure
 {
@@ -17,10 +17,14 @@ public static class JudgeFigure
     private const int SKIN = 2;
     private const int SHIRT = 3;
     private const int ACCENT = 4;
+    private const int EYES = 5;
+    private const int MOUTH = 6;
     private const float HIP_HEIGHT = 0.95f;
 
-    private static readonly Material Skin = new("Suit skin", HeroinePaint.Rgb(0.93f, 0.78f, 0.66f));
+    private static readonly Material Skin = new("Suit skin", HeroinePaint.Rgb(0.93f, 0.78f, 0.66f)) { Glow = HeroineBody.SKIN_GLOW };
     private static readonly Material Shirt = new("Suit shirt", HeroinePaint.Rgb(0.96f, 0.96f, 0.98f));
+    private static readonly Material Eyes = new("Suit eyes", HeroinePaint.Rgb(0.12f, 0.09f, 0.12f));
+    private static readonly Material Mouth = new("Suit mouth", HeroinePaint.Rgb(0.62f, 0.22f, 0.24f)) { Glow = HeroineBody.SKIN_GLOW };
 
     /// <summary>Bone, parent and local position of every bone.</summary>
     private static readonly (string Bone, string? Parent, Vector3 Position)[] Bones =
@@ -63,9 +67,19 @@ public static class JudgeFigure
         ("RightShoe", M.RIGHT_SHIN, Meshes.Box, ACCENT, new Vector3(0f, -0.44f, 0.05f), new Vector3(0.11f, 0.07f, 0.22f)),
     ];
 
-    // The pieces as the rig takes them: none is turned.
+    /// <summary>The face in the heroine's style: round dark eyes, arched brows and a small smile, turned onto the head.</summary>
+    private static readonly (string Piece, string Bone, Mesh Mesh, int Material, Vector3 Centre, Vector3 Size, Vector3 Turn)[] Face =
+    [
+        ("LeftEye", M.HEAD, HeroineMeshes.Lens, EYES, new Vector3(-0.042f, 0.15f, 0.106f), new Vector3(0.032f, 0.016f, 0.042f), new Vector3(90f, 0f, 0f)),
+        ("RightEye", M.HEAD, HeroineMeshes.Lens, EYES, new Vector3(0.042f, 0.15f, 0.106f), new Vector3(0.032f, 0.016f, 0.042f), new Vector3(90f, 0f, 0f)),
+        ("LeftBrow", M.HEAD, HeroineFaceMeshes.Arc, TROUSERS, new Vector3(-0.045f, 0.19f, 0.1f), new Vector3(0.042f, 0.02f, 0.014f), new Vector3(0f, 0f, 180f)),
+        ("RightBrow", M.HEAD, HeroineFaceMeshes.Arc, TROUSERS, new Vector3(0.045f, 0.19f, 0.1f), new Vector3(0.042f, 0.02f, 0.014f), new Vector3(0f, 0f, 180f)),
+        ("Mouth", M.HEAD, HeroineFaceMeshes.Arc, MOUTH, new Vector3(0f, 0.075f, 0.106f), new Vector3(0.05f, 0.028f, 0.016f), Vector3.Zero),
+    ];
+
+    // The pieces as the rig takes them: the body's unturned, then the face.
     private static readonly (string Piece, string Bone, Mesh Mesh, int Material, Vector3 Centre, Vector3 Size, Vector3 Turn)[] TurnedPieces =
-        Array.ConvertAll(Pieces, static p => (p.Piece, p.Bone, p.Mesh, p.Material, p.Centre, p.Size, Vector3.Zero));
+        [.. Array.ConvertAll(Pieces, static p => (p.Piece, p.Bone, p.Mesh, p.Material, p.Centre, p.Size, Vector3.Zero)), .. Face];
 
     /// <summary>Builds the figure under <paramref name="parent"/> in a suit of <paramref name="suit"/>, with an animator on its root.</summary>
     public static Animator Build(Transform parent, Vector4 suit, Vector4 accent, AnimatorController controller)
@@ -77,6 +91,8 @@ public static class JudgeFigure
             Skin,
             Shirt,
             new Material("Suit accent", accent),
+            Eyes,
+            Mouth,
         ];
         return RiggedFigure.Build(parent, "SuitFigure", Bones, TurnedPieces, materials, controller).Animator;
     }

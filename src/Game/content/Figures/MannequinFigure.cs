@@ -27,6 +27,7 @@ public static class MannequinFigure
 
     public const float HEIGHT = 1.8f;
     private const float HIP_HEIGHT = 0.95f;
+    private const float SHADOW_RADIUS = 0.4f;
 
     private static readonly Material Skin = new("Mannequin", new Vector4(0.95f, 0.92f, 0.86f, 1f));
     private static readonly Material Joints = new("Mannequin joints", new Vector4(0.80f, 0.76f, 0.70f, 1f));
@@ -80,13 +81,14 @@ public static class MannequinFigure
         var renderer = figure.AddComponent<SkinnedMeshRenderer>();
         renderer.SkinnedMesh = mesh;
         renderer.SharedMaterials = [Skin, Joints];
-        renderer.CastShadows = true;
         foreach (var piece in Pieces)
         {
             mesh.AddPiece(piece.Bone, piece.Bone, piece.Centre);
             renderer.SetPieceMesh(piece.Bone, piece.Mesh, piece.Bone == HIPS ? 1 : 0).LocalScale = piece.Size;
         }
         mesh.Bind(skeleton);
+        // A doll knocked flying leaves its shadow on the runway below.
+        RiggedFigure.AddShadow(figure, bones[HIPS], HIP_HEIGHT, SHADOW_RADIUS, mainBody is null ? 0 : LayerMask.Of(TrackLayers.Ground));
         figure.AddComponent<Animator>().Controller = controller;
         if (mainBody is not null)
             AddRagdoll(bones, mainBody);

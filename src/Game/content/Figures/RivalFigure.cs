@@ -40,6 +40,9 @@ public static class RivalFigure
         ItemShapes.Part(chest, "Boa", Meshes.Capsule, Boa, new Vector3(0f, 0.46f, 0.02f), new Vector3(0.5f, 0.09f, 0.32f)).LocalEulerAngles = new Vector3(0f, 0f, 90f);
         var hips = skeleton.FindBone(M.HIPS)!;
         ItemShapes.Part(hips, "Skirt", Meshes.Cone, Skirt, new Vector3(0f, -0.14f, 0f), new Vector3(0.62f, 0.4f, 0.5f));
+        // Her figure has its one shadow: the parts hung on it cast none of their own.
+        foreach (var part in animator.GetComponentsInChildren<MeshRenderer>(true))
+            part.CastShadows = false;
         return animator;
     }
 }

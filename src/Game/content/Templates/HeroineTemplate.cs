@@ -2,6 +2,7 @@ using System.Numerics;
 using Content.Figures;
 using Engine.Animation;
 using Engine.Core;
+using Engine.Mathematics;
 using Engine.Physics;
 using Engine.Rendering;
 using game;
@@ -32,6 +33,7 @@ public static class HeroineTemplate
     private const float STICKER_RADIUS = 0.32f;
     private const float RIG_RADIUS = 0.3f;
     private const float RIG_SPEED = 1f;
+    private const float SHADOW_RADIUS = 0.42f;
 
     /// <summary>Her battle damage for each step of the damage meter, 0 to 7.</summary>
     public static readonly IReadOnlyList<int> BattleDamages = [5, 8, 10, 13, 16, 20, 25, 30];
@@ -61,6 +63,8 @@ public static class HeroineTemplate
         visual.AddComponent<HeroineFatShape>().Body = body;
         visual.AddComponent<HeroineZoneSpeed>();
         visual.AddComponent<HeroineSuitTexture>().Body = body;
+        visual.AddComponent<HeroineFace>().Body = body;
+        AddShadow(visual, skeleton);
 
         root.AddComponent<CharacterRigidbodyForwardMovement>();
         root.AddComponent<PlayerController>();
@@ -84,6 +88,16 @@ public static class HeroineTemplate
         collider.Center = new Vector3(0f, HEIGHT / 2f, 0f);
         collider.Radius = RADIUS;
         collider.Height = HEIGHT;
+    }
+
+    // One shadow for all of her, under her hips, shrinking as she leaves the runway.
+    private static void AddShadow(SceneObject visual, Skeleton skeleton)
+    {
+        var shadow = visual.AddComponent<BlobShadow>();
+        shadow.Radius = SHADOW_RADIUS;
+        shadow.Anchor = Bone(skeleton, S.HIPS);
+        shadow.AnchorRest = S.HIPS_HEIGHT;
+        shadow.GroundMask = LayerMask.Of(TrackLayers.Ground);
     }
 
     // The tile jump hops as far as the stones of "Track/TileJump" lie apart, throwing the piece she sheds ahead of her.
@@ -125,12 +139,12 @@ public static class HeroineTemplate
     private static MeshRenderer BuildEmptyHair(Transform hairPoint)
     {
         var obj = new SceneObject(EMPTY_HAIR, hairPoint);
-        obj.Transform.LocalPosition = new Vector3(0f, -0.015f, 0.01f);
-        obj.Transform.LocalScale = new Vector3(0.55f, 0.56f, 0.53f);
+        obj.Transform.LocalPosition = HeroineHair.CrownOffset + new Vector3(0f, 0.005f, 0.005f);
+        obj.Transform.LocalRotation = Rotations.Euler(HeroineHair.CROWN_TILT, 0f, 0f);
+        obj.Transform.LocalScale = new Vector3(0.54f, 0.53f, 0.53f);
         var renderer = obj.AddComponent<MeshRenderer>();
         renderer.Mesh = HeroineMeshes.Dome;
         renderer.SharedMaterial = new Material(EMPTY_HAIR, HeroinePaint.Rgb(0.55f, 0.3f, 0.15f));
-        renderer.CastShadows = true;
         return renderer;
     }
 
