@@ -43,6 +43,7 @@ internal sealed unsafe class LitShader : IDisposable
         uniform vec3 viewPos;
         uniform vec4 fogColor;
         uniform float fogDensity;
+        uniform float fogScale;
         uniform float unlit;
         out vec4 finalColor;
         void main()
@@ -50,7 +51,7 @@ internal sealed unsafe class LitShader : IDisposable
             vec4 albedo = texture(texture0, fragTexCoord) * colDiffuse;
             float ndl = max(dot(normalize(fragNormal), -lightDir), 0.0);
             vec3 lit = mix(albedo.rgb * (ambient + lightColor * ndl), albedo.rgb, unlit);
-            float fd = fogDensity * length(viewPos - fragPosition);
+            float fd = fogDensity * fogScale * length(viewPos - fragPosition);
             float fog = clamp(exp(-fd * fd), 0.0, 1.0);
             finalColor = vec4(mix(fogColor.rgb, lit, fog), albedo.a);
         }
@@ -58,6 +59,7 @@ internal sealed unsafe class LitShader : IDisposable
 
     private readonly int _uvTransform;
     private readonly int _unlit;
+    private readonly int _fogScale;
     private readonly int _lightDir;
     private readonly int _lightColor;
     private readonly int _ambient;
@@ -66,6 +68,7 @@ internal sealed unsafe class LitShader : IDisposable
     private readonly int _fogDensity;
     private Vector4 _lastUvTransform = new(float.NaN);
     private float _lastUnlit = float.NaN;
+    private float _lastFogScale = float.NaN;
 
     public LitShader()
     {
@@ -74,6 +77,7 @@ internal sealed unsafe class LitShader : IDisposable
             throw new InvalidOperationException("The lit shader did not compile.");
         _uvTransform = Raylib.GetShaderLocation(Shader, "uvTransform");
         _unlit = Raylib.GetShaderLocation(Shader, "unlit");
+        _fogScale = Raylib.GetShaderLocation(Shader, "fogScale");
         _lightDir = Raylib.GetShaderLocation(Shader, "lightDir");
         _lightColor = Raylib.GetShaderLocation(Shader, "lightColor");
         _ambient = Raylib.GetShaderLocation(Shader, "ambient");
@@ -95,9 +99,14 @@ internal sealed unsafe class LitShader : IDisposable
         Raylib.SetShaderValue(Shader, _fogDensity, &fogDensity, ShaderUniformDataType.Float);
     }
 
-    /// <summary>The material's texture offset and scale, and whether it ignores the light.</summary>
-    public void SetSurface(Vector2 textureScale, Vector2 textureOffset, bool unlit)
+    /// <summary>The material's texture offset and scale, whether it ignores the light, and its share of the fog.</summary>
+    public void SetSurface(Vector2 textureScale, Vector2 textureOffset, bool unlit, float fogScale)
     {
+        if (fogScale != _lastFogScale)
+        {
+            _lastFogScale = fogScale;
+            Raylib.SetShaderValue(Shader, _fogScale, &fogScale, ShaderUniformDataType.Float);
+        }
         var uv = new Vector4(textureScale, textureOffset.X, textureOffset.Y);
         if (uv != _lastUvTransform)
         {

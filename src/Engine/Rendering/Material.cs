@@ -30,6 +30,7 @@ public sealed class Material
         Name = source.Name;
         Transparent = source.Transparent;
         Unlit = source.Unlit;
+        FogScale = source.FogScale;
         TextureOffset = source.TextureOffset;
         TextureScale = source.TextureScale;
         foreach (var (key, value) in source._colors)
@@ -63,6 +64,9 @@ public sealed class Material
 
     /// <summary>Ignores the light and the fog's shading: the colour as it is.</summary>
     public bool Unlit { get; set; }
+
+    /// <summary>How thick the fog is in front of it, against the scene's: below 1 lets far scenery (a horizon) show through the haze.</summary>
+    public float FogScale { get; set; } = 1f;
 
     /// <summary>White when the material has no colour of that name.</summary>
     public Vector4 GetColor(string name) => _colors.TryGetValue(name, out var color) ? color : Vector4.One;
