@@ -70,8 +70,12 @@ public sealed class DesktopHost : IDisposable
     {
         var frames = 0;
         var measured = 0;
+        var overBudget = 0;
         long allocatedAtStart = 0;
         var clock = new Stopwatch();
+        var work = new Stopwatch();
+        var workTicks = 0L;
+        var budgetTicks = (long)(Stopwatch.Frequency / (double)DesktopWindow.TargetFps);
         while (!QuitRequested && (frameLimit is not { } limit || frames < limit))
         {
             if (frames == WarmUpFrames)
@@ -80,6 +84,7 @@ public sealed class DesktopHost : IDisposable
                 clock.Start();
             }
             var frameTime = frames == 0 ? 1.0 / DesktopWindow.TargetFps : Math.Clamp(Raylib.GetFrameTime(), 1e-4, MaxFrameTime);
+            work.Restart();
             Raylib.BeginDrawing();
             Context.RunFrame(frameTime);
             frames++;
@@ -89,14 +94,23 @@ public sealed class DesktopHost : IDisposable
             _poll();
             Raylib.EndDrawing();
             if (frames > WarmUpFrames)
+            {
                 measured++;
+                workTicks += work.ElapsedTicks;
+                if (work.ElapsedTicks > budgetTicks)
+                    overBudget++;
+            }
             _pacer.WaitForNextFrame();
         }
         clock.Stop();
         var allocated = GC.GetAllocatedBytesForCurrentThread() - allocatedAtStart;
         return measured == 0
             ? new FrameStatistics(frames, 0, 0, 0)
-            : new FrameStatistics(frames, measured, clock.Elapsed.TotalMilliseconds / measured, (double)allocated / measured);
+            : new FrameStatistics(frames, measured, clock.Elapsed.TotalMilliseconds / measured, (double)allocated / measured)
+            {
+                WorkMillisecondsPerFrame = workTicks * 1000.0 / Stopwatch.Frequency / measured,
+                FramesOverBudget = overBudget,
+            };
     }
 
     public void Dispose()

@@ -43,6 +43,7 @@ internal sealed unsafe class LitShader : IDisposable
         uniform vec3 viewPos;
         uniform vec4 fogColor;
         uniform float fogDensity;
+        uniform float fogScale;
         uniform float unlit;
         uniform float glow;
         out vec4 finalColor;
@@ -51,7 +52,7 @@ internal sealed unsafe class LitShader : IDisposable
             vec4 albedo = texture(texture0, fragTexCoord) * colDiffuse;
             float ndl = max(dot(normalize(fragNormal), -lightDir), 0.0);
             vec3 lit = mix(albedo.rgb * (ambient + lightColor * ndl), albedo.rgb, max(unlit, glow));
-            float fd = fogDensity * length(viewPos - fragPosition);
+            float fd = fogDensity * fogScale * length(viewPos - fragPosition);
             float fog = clamp(exp(-fd * fd), 0.0, 1.0);
             finalColor = vec4(mix(fogColor.rgb, lit, fog), albedo.a);
         }
@@ -60,6 +61,7 @@ internal sealed unsafe class LitShader : IDisposable
     private readonly int _uvTransform;
     private readonly int _unlit;
     private readonly int _glow;
+    private readonly int _fogScale;
     private readonly int _lightDir;
     private readonly int _lightColor;
     private readonly int _ambient;
@@ -69,6 +71,7 @@ internal sealed unsafe class LitShader : IDisposable
     private Vector4 _lastUvTransform = new(float.NaN);
     private float _lastUnlit = float.NaN;
     private float _lastGlow = float.NaN;
+    private float _lastFogScale = float.NaN;
 
     public LitShader()
     {
@@ -78,6 +81,7 @@ internal sealed unsafe class LitShader : IDisposable
         _uvTransform = Raylib.GetShaderLocation(Shader, "uvTransform");
         _unlit = Raylib.GetShaderLocation(Shader, "unlit");
         _glow = Raylib.GetShaderLocation(Shader, "glow");
+        _fogScale = Raylib.GetShaderLocation(Shader, "fogScale");
         _lightDir = Raylib.GetShaderLocation(Shader, "lightDir");
         _lightColor = Raylib.GetShaderLocation(Shader, "lightColor");
         _ambient = Raylib.GetShaderLocation(Shader, "ambient");
@@ -99,9 +103,14 @@ internal sealed unsafe class LitShader : IDisposable
         Raylib.SetShaderValue(Shader, _fogDensity, &fogDensity, ShaderUniformDataType.Float);
     }
 
-    /// <summary>The material's texture offset and scale, whether it ignores the light, and the share of its colour that glows.</summary>
-    public void SetSurface(Vector2 textureScale, Vector2 textureOffset, bool unlit, float glow = 0f)
+    /// <summary>The material's texture offset and scale, whether it ignores the light, its share of the fog and the share of its colour that glows.</summary>
+    public void SetSurface(Vector2 textureScale, Vector2 textureOffset, bool unlit, float fogScale, float glow)
     {
+        if (fogScale != _lastFogScale)
+        {
+            _lastFogScale = fogScale;
+            Raylib.SetShaderValue(Shader, _fogScale, &fogScale, ShaderUniformDataType.Float);
+        }
         var uv = new Vector4(textureScale, textureOffset.X, textureOffset.Y);
         if (uv != _lastUvTransform)
         {

@@ -45,13 +45,13 @@ internal sealed unsafe class MeshPass : IDisposable
         {
             maps[(int)MaterialMapIndex.Albedo].Color = Color.White;
             maps[(int)MaterialMapIndex.Albedo].Texture = _white;
-            _lit.SetSurface(Vector2.One, Vector2.Zero, false);
+            _lit.SetSurface(Vector2.One, Vector2.Zero, false, 1f, 0f);
         }
         else
         {
             maps[(int)MaterialMapIndex.Albedo].Color = Colors.ToRaylib(material.Color);
             maps[(int)MaterialMapIndex.Albedo].Texture = material.MainTexture is { } sprite ? _textures.Get(sprite) : _white;
-            _lit.SetSurface(material.TextureScale, material.TextureOffset, material.Unlit, material.Glow);
+            _lit.SetSurface(material.TextureScale, material.TextureOffset, material.Unlit, material.FogScale, material.Glow);
         }
         Raylib.DrawMesh(_meshes.Get(mesh), _material, Matrix4x4.Transpose(localToWorld));
     }

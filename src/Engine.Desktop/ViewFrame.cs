@@ -6,9 +6,6 @@ namespace Engine.Desktop;
 /// <summary>What the 3D passes share about this frame's view: the camera, its axes and how far the fog lets one see.</summary>
 internal readonly struct ViewFrame
 {
-    // Beyond this many fog lengths (1 / density) the fog has hidden all but 1/255 of a colour.
-    private const float OpaqueFogLengths = 2.36f;
-
     public ViewFrame(Camera camera, RenderWorld world, int width, int height)
     {
         var transform = camera.Transform;
@@ -20,7 +17,7 @@ internal readonly struct ViewFrame
         Height = height;
         FogDensity = world.Fog ? world.FogDensity : 0f;
         FogColor = world.FogColor;
-        DrawDistance = FogDensity > 0f ? MathF.Min(camera.FarClipPlane, OpaqueFogLengths / FogDensity) : camera.FarClipPlane;
+        DrawDistance = world.DrawDistance(camera);
         ViewProjection = camera.WorldToCameraMatrix * camera.ProjectionMatrix * ZeroToOneDepthToGl;
     }
 

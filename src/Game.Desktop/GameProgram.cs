@@ -213,7 +213,7 @@ internal static class GameProgram
             {
                 output.WriteLine(stats.MeasuredFrames > 0
                     ? string.Create(CultureInfo.InvariantCulture,
-                        $"Ran {stats.Frames} frames in a window: {stats.MillisecondsPerFrame:F2} ms per frame ({stats.FramesPerSecond:F1} fps), {stats.AllocatedBytesPerFrame:F0} bytes allocated per frame after warm-up.")
+                        $"Ran {stats.Frames} frames in a window: {stats.MillisecondsPerFrame:F2} ms per frame ({stats.FramesPerSecond:F1} fps), {stats.WorkMillisecondsPerFrame:F2} ms of work per frame ({stats.FramesOverBudget} frames over budget), {stats.AllocatedBytesPerFrame:F0} bytes allocated per frame after warm-up.")
                     : $"Ran {stats.Frames} frames in a window, too few to measure after warm-up.");
             }
             WriteReport(options, director, output);

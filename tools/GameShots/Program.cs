@@ -69,6 +69,7 @@ static int Shoot(ShotMoment moment, string path, string? language)
             var camera = new ShotCamera();
             host.Context.Systems.Add(FramePhase.Drawing, camera);
             SequenceBuilder.Random = new Random(Seed);
+            RunSettings.FirstLevel = moment.Level;
             AdsSettings.Seed = Seed;
             AdsSettings.Mode = moment.Ads;
             GameScenes.Register();

@@ -7,10 +7,17 @@ namespace GameShots;
 internal sealed class ShotCamera : IFrameSystem
 {
     private string? _pending;
+    private bool _pendingLast;
 
+    /// <summary>Whether the last picture of the moment is saved.</summary>
     public bool Saved { get; private set; }
 
-    public void Request(string path) => _pending = path;
+    /// <summary>Saves this frame to <paramref name="path"/>; the moment is done once its <paramref name="last"/> picture is saved.</summary>
+    public void Request(string path, bool last = true)
+    {
+        _pending = path;
+        _pendingLast = last;
+    }
 
     public void Run()
     {
@@ -26,6 +33,6 @@ internal sealed class ShotCamera : IFrameSystem
         Raylib.UnloadImage(image);
         if (!written)
             throw new IOException($"The screenshot could not be written to {path}.");
-        Saved = true;
+        Saved = _pendingLast;
     }
 }

@@ -40,6 +40,13 @@ internal sealed class ShotDirector : Behaviour
     /// <summary>Takes the picture of the frame being drawn.</summary>
     public void Capture() => Camera.Request(_path);
 
+    /// <summary>Takes a picture of the frame being drawn on the way, beside the last one: its file name ends in "-<paramref name="name"/>".</summary>
+    public void Snap(string name)
+        => Camera.Request(Path.Combine(Path.GetDirectoryName(_path) ?? "", Path.GetFileNameWithoutExtension(_path) + "-" + name + Path.GetExtension(_path)), last: false);
+
+    /// <summary>Lets the bot play from here on, watching <paramref name="videos"/> videos.</summary>
+    public void StartBot(int videos) => SceneObject.AddComponent<GameAutoplay>().Play(Input, videos);
+
     /// <summary>Stops the bot, so that the screen stays as it is.</summary>
     public void PauseBot()
     {
@@ -87,7 +94,7 @@ internal sealed class ShotDirector : Behaviour
                 return;
             _started = true;
             if (Moment.Videos is { } videos)
-                SceneObject.AddComponent<GameAutoplay>().Play(Input, videos);
+                StartBot(videos);
             Say("the game has booted");
         }
         var stages = Moment.Stages;

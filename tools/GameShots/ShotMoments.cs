@@ -32,6 +32,19 @@ internal static class ShotMoments
     private const float HALF_FULL = 40f;
     private const float NEARLY_FULL = 75f;
 
+    // The levels a tour plays, one per location and finish: the tutorial's dance, the four generated finishes of the
+    // locations (pool, tap, dance, bed in turn), the pose, the charge, the battle and a boss.
+    private static readonly uint[] TouredLevels = [1, 4, 5, 6, 7, 8, 14, 16];
+
+    // The level whose charge throws dolls, toured with a picture of a doll's flight.
+    private const uint CHARGE_LEVEL = 12;
+
+    // Frames of a tour's pictures: into the run, into the finish, and after the next menu appears.
+    private const int TOUR_RUN_FRAMES = 240;
+    private const int TOUR_LATE_RUN_FRAMES = 900;
+    private static readonly int[] TourFinishFrames = [20, 120, 240];
+    private static readonly int[] TourDollFrames = [10, 40];
+
     public static IReadOnlyList<ShotMoment> All { get; } =
     [
         new("menu", null, AdFillMode.Sim,
@@ -217,11 +230,47 @@ internal static class ShotMoments
             new("the card is selected: tap it again to buy", static () => PickedCard().IsSelected, 20, static d => d.Press(PickedCard().Button)),
             new("the confirmation is shown: picture", Shown<ConfirmationWindow>, SETTLE_FRAMES, Capture),
         ]),
+        .. TouredLevels.Select(static level => Tour(level, [new("she runs on: picture", Running, TOUR_LATE_RUN_FRAMES - TOUR_RUN_FRAMES, static d => d.Snap("late"))])),
+        Tour(CHARGE_LEVEL, [.. TourDollFrames.Select((frames, i) => new ShotStage("the camera follows a doll: picture", FollowsDoll, frames - (i == 0 ? 0 : TourDollFrames[i - 1]), d => d.Snap("doll" + (i + 1))))]),
     ];
+
 
     // How far ahead of her the key is laid, and how near it is when its picture is taken.
     private const float KEY_AHEAD = 20f;
     private const float KEY_NEAR = 7f;
+
+    /// <summary>
+    /// "tourN": catalogue level N from its menu to the next one, a picture at each step: the menu over her start, the
+    /// run early and late, the finish three times, a doll's flight when the camera follows one, the win window and
+    /// the menu she returns to.
+    /// </summary>
+    private static ShotMoment Tour(uint level, ShotStage[] onTheWay) => new("tour" + level, null, AdFillMode.Never,
+    [
+        new("the main menu is shown over her start: picture, and the bot plays", Shown<MainWindow>, SETTLE_FRAMES, static d =>
+        {
+            d.Snap("start");
+            d.StartBot(0);
+        }),
+        new("she runs: picture", Running, TOUR_RUN_FRAMES, static d => d.Snap("run")),
+        .. onTheWay,
+        .. TourFinishFrames.Select((frames, i) => new ShotStage("the finish plays: picture", AtFinish, frames - (i == 0 ? 0 : TourFinishFrames[i - 1]), d => d.Snap("finish" + (i + 1)))),
+        new("the win window is shown: picture", Shown<WinWindow>, SETTLE_FRAMES, static d => d.Snap("win")),
+        new("the win window has gone: the next menu appears", static () => !Shown<WinWindow>(), 0, static _ => { }),
+        new("the next main menu is shown: picture, and the bot stops", Shown<MainWindow>, 0, static d =>
+        {
+            d.Snap("back");
+            d.PauseBot();
+        }),
+        new("the next main menu has settled: picture", Shown<MainWindow>, SETTLE_FRAMES, Capture),
+    ], level);
+
+    // The run is over and the level not yet: the finish's show plays (or, where the show is short, the win window is up).
+    private static bool AtFinish()
+        => Shown<WinWindow>() || (G.Instance.Game.Session.Level is { } level && level.IsAlive() && !Shown<LevelProgressWindow>() && !Shown<MainWindow>());
+
+    // The camera follows something of the run other than her: a doll she sent flying.
+    private static bool FollowsDoll()
+        => G.Instance.Game.Session.Level is { Character: { } heroine } level && level.IsAlive() && CameraManager.GetTarget() is { } target && target != heroine.Transform;
 
     public static ShotMoment? Find(string name) => All.FirstOrDefault(m => m.Name == name);
 

@@ -35,6 +35,22 @@ public sealed class CameraBrain : Behaviour
 
     internal float DeltaTime => IgnoreTimeScale ? Time.UnscaledDeltaTime : Time.DeltaTime;
 
+    /// <summary>
+    /// Makes <paramref name="camera"/> the live one at once, without a blend, and puts its pose on the camera now, for
+    /// a camera that must show its target from this very frame.
+    /// </summary>
+    public void CutTo(VirtualCamera camera)
+    {
+        ArgumentNullException.ThrowIfNull(camera);
+        var previous = ActiveVirtualCamera;
+        camera.Snap();
+        ActiveVirtualCamera = camera;
+        ActiveBlend = null;
+        Apply(camera.State);
+        if (previous != camera)
+            CameraActivated?.Invoke(camera, previous);
+    }
+
     /// <summary>Follows <paramref name="live"/>, already updated for this frame, onto the camera.</summary>
     internal void Tick(VirtualCamera? live)
     {

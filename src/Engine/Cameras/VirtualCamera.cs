@@ -66,18 +66,27 @@ public sealed class VirtualCamera : Behaviour
         }
 
         var rotation = Transform.Rotation;
+        Vector3? aimed = null;
         if (lookAt is not null)
         {
-            var aim = lookAt.Position + Rotations.Rotate(lookAt.Rotation, LookAtOffset) - position;
+            aimed = lookAt.Position + Rotations.Rotate(lookAt.Rotation, LookAtOffset);
+            var aim = aimed.Value - position;
             var current = _hasState ? State.Rotation : rotation;
             var desired = aim.LengthSquared() > MinAimDistanceSquared ? Rotations.LookRotation(aim) : current;
             rotation = _hasState ? Rotations.Slerp(current, desired, Damping.Factor(RotationDamping, deltaTime)) : desired;
         }
 
-        State = new CameraState(position, rotation, FieldOfView);
+        State = new CameraState(position, rotation, FieldOfView, aimed);
         _hasState = true;
         if (follow is not null || lookAt is not null)
             Transform.SetPositionAndRotation(position, rotation);
+    }
+
+    /// <summary>Jumps to this frame's pose without damping.</summary>
+    internal void Snap()
+    {
+        _hasState = false;
+        UpdateState(0f);
     }
 
     protected internal override void OnEnable()

@@ -31,6 +31,7 @@ public sealed class Material
         Transparent = source.Transparent;
         Unlit = source.Unlit;
         Glow = source.Glow;
+        FogScale = source.FogScale;
         TextureOffset = source.TextureOffset;
         TextureScale = source.TextureScale;
         foreach (var (key, value) in source._colors)
@@ -74,6 +75,9 @@ public sealed class Material
         get;
         set => field = Math.Clamp(value, 0f, 1f);
     }
+
+    /// <summary>How thick the fog is in front of it, against the scene's: below 1 lets far scenery (a horizon) show through the haze.</summary>
+    public float FogScale { get; set; } = 1f;
 
     /// <summary>White when the material has no colour of that name.</summary>
     public Vector4 GetColor(string name) => _colors.TryGetValue(name, out var color) ? color : Vector4.One;

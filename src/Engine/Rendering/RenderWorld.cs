@@ -10,6 +10,9 @@ namespace Engine.Rendering;
 /// </summary>
 public sealed class RenderWorld : IFrameSystem
 {
+    /// <summary>Beyond this many fog lengths (1 / density) the fog has hidden all but 1/255 of a colour.</summary>
+    public const float OpaqueFogLengths = 2.36f;
+
     private static readonly ConditionalWeakTable<EngineContext, RenderWorld> Worlds = new();
 
     private readonly List<Renderer> _renderers = [];
@@ -50,6 +53,17 @@ public sealed class RenderWorld : IFrameSystem
         context.Systems.Add(FramePhase.Visibility, world);
         return world;
     }
+
+    /// <summary>How far <paramref name="camera"/> sees through the fog: nothing farther needs drawing.</summary>
+    public float DrawDistance(Camera camera)
+    {
+        ArgumentNullException.ThrowIfNull(camera);
+        return Fog && FogDensity > 0f ? MathF.Min(camera.FarClipPlane, OpaqueFogLengths / FogDensity) : camera.FarClipPlane;
+    }
+
+    /// <summary>Whether any of a box is near enough to <paramref name="camera"/> to be seen through the fog.</summary>
+    public bool IsWithinDrawDistance(Camera camera, in Engine.Physics.Bounds bounds)
+        => Vector3.Distance(bounds.Center, camera.Transform.Position) - bounds.Extents.Length() <= DrawDistance(camera);
 
     /// <summary>Marks what the main camera sees.</summary>
     public void Run()

@@ -189,6 +189,18 @@ public static class ResourceCatalogue
         public const string HEDGE = SCENERY_FOLDER + "Hedge";
         public const string PINE = SCENERY_FOLDER + "Pine";
         public const string SNOWMAN = SCENERY_FOLDER + "Snowman";
+        public const string FLOWER_BED = SCENERY_FOLDER + "FlowerBed";
+        public const string DUNE = SCENERY_FOLDER + "Dune";
+        public const string NEON_PUDDLE = SCENERY_FOLDER + "NeonPuddle";
+        public const string BUSH = SCENERY_FOLDER + "Bush";
+        public const string DRIFT = SCENERY_FOLDER + "Drift";
+        public const string START_ARCH = SCENERY_FOLDER + "StartArch";
+        public const string FINISH_ARCH = SCENERY_FOLDER + "FinishArch";
+        public const string HORIZON_TUTORIAL = SCENERY_FOLDER + "HorizonTutorial";
+        public const string HORIZON_BEACH = SCENERY_FOLDER + "HorizonBeach";
+        public const string HORIZON_CITY = SCENERY_FOLDER + "HorizonCity";
+        public const string HORIZON_GARDEN = SCENERY_FOLDER + "HorizonGarden";
+        public const string HORIZON_SNOW = SCENERY_FOLDER + "HorizonSnow";
 
         public static ResourceKind Kind { get; } = new ResourceKind("Props")
             .Add(ROTATABLE_OBJECT, PropTemplates.BuildRotatable)
@@ -208,7 +220,19 @@ public static class ResourceCatalogue
             .Add(UMBRELLA, SceneryProps.Umbrella)
             .Add(HEDGE, SceneryProps.Hedge)
             .Add(PINE, SceneryProps.Pine)
-            .Add(SNOWMAN, SceneryProps.Snowman);
+            .Add(SNOWMAN, SceneryProps.Snowman)
+            .Add(FLOWER_BED, SceneryProps.FlowerBed)
+            .Add(DUNE, SceneryProps.Dune)
+            .Add(NEON_PUDDLE, SceneryProps.NeonPuddle)
+            .Add(BUSH, SceneryProps.Bush)
+            .Add(DRIFT, SceneryProps.Drift)
+            .Add(START_ARCH, Arches.Start)
+            .Add(FINISH_ARCH, Arches.Finish)
+            .Add(HORIZON_TUTORIAL, Horizons.Tutorial)
+            .Add(HORIZON_BEACH, Horizons.Beach)
+            .Add(HORIZON_CITY, Horizons.City)
+            .Add(HORIZON_GARDEN, Horizons.Garden)
+            .Add(HORIZON_SNOW, Horizons.Snow);
     }
 
     /// <summary>The ends of a level: the finishes, the finish line, the security gate, the boss (plain or with his barrage) with his gates and the charge at the target doll.</summary>

@@ -45,6 +45,8 @@ public sealed class CameraController : Behaviour
             SetObjectActive(other, false);
         SetObjectActive(item, true);
         ActiveCamera = item;
+        if (item.cutIn && _brain.IsAlive() && item.camera.IsAlive())
+            _brain.CutTo(item.camera);
     }
 
     public void SetTarget(Transform? target, bool reenable)
@@ -152,7 +154,17 @@ public sealed class CameraController : Behaviour
     private IEnumerator Retarget(Transform? target, bool reenable, Action<VirtualCamera, Transform?> assign)
     {
         if (reenable)
+        {
             SetCamerasEnabled(false);
+            // A camera that cuts in films the new target from this frame on, so that no frame shows where the last one was.
+            if (ActiveCamera is { cutIn: true, camera: { } cutIn } && cutIn.IsAlive())
+            {
+                assign(cutIn, target);
+                cutIn.Enabled = true;
+                if (_brain.IsAlive())
+                    _brain.CutTo(cutIn);
+            }
+        }
         yield return null;
         foreach (var item in _cameras)
         {

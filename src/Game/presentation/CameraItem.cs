@@ -10,4 +10,7 @@ public sealed class CameraItem
 
     /// <summary>Whether it takes part in the manual camera switching.</summary>
     public bool switchable;
+
+    /// <summary>Whether it goes live at once, without the blend from the camera before.</summary>
+    public bool cutIn;
 }

@@ -171,4 +171,40 @@ public sealed class CameraBrainTests
         Assert.Equal(new Vector3(5f, 20f, 0f), rig.Position);
         Assert.Equal(["C"], rig.FinishedBlends);
     }
+
+    [Theory]
+    [InlineData(0f)]
+    [InlineData(3f)]
+    public void ABlendBetweenTwoCamerasAimedAtOneTargetSwingsRoundItAndKeepsItInTheMiddle(float targetMoves)
+    {
+        using var world = new TestWorld(frameTime: FrameTime);
+        var rig = new CameraRig(world, OneSecondLinear);
+        var target = world.Create("Target").Transform;
+        // In front of the target and high behind it, as the menu's camera and the run's are.
+        var front = rig.Add("Front", Vector3.Zero);
+        front.Follow = target;
+        front.LookAt = target;
+        front.FollowOffset = new Vector3(1.5f, 2f, 5f);
+        front.LookAtOffset = Vector3.UnitY;
+        world.Step();
+        var back = rig.Add("Back", Vector3.Zero, priority: 20);
+        back.Follow = target;
+        back.LookAt = target;
+        back.FollowOffset = new Vector3(0f, 4.5f, -6.5f);
+        back.LookAtOffset = Vector3.UnitY;
+
+        // The blend starts on the first frame and ends a second later.
+        for (var frame = 0; frame <= 64; frame++)
+        {
+            target.Position = new Vector3(0f, 0f, targetMoves * MathF.Min(frame, 32) / 32f);
+            world.Step();
+            var aim = target.Position + Vector3.UnitY;
+            var seen = rig.Camera.WorldToViewportPoint(aim);
+            Assert.True(MathF.Abs(seen.X - 0.5f) < 0.01f && MathF.Abs(seen.Y - 0.5f) < 0.01f, $"frame {frame}: the target at {seen}");
+            // Never nearer than the nearer end's reach: the camera goes round, not through.
+            Assert.True(Vector3.Distance(rig.Position, aim) > 4.4f, $"frame {frame}: {Vector3.Distance(rig.Position, aim)} from the target");
+        }
+        Assert.False(rig.Brain.IsBlending);
+        AssertMath.Near(target.Position + back.FollowOffset, rig.Position);
+    }
 }

@@ -80,11 +80,12 @@ public sealed class RunwayLayoutTests : IDisposable
         Assert.Equal(new Vector3(100f, 0.1f, 6f), Round(runway.Transform.LossyScale));
         Assert.NotNull(runway.GetComponent<Engine.Physics.BoxCollider>());
 
-        // The ground runs 18 before the start and the run-off beyond the end, 40 to each side.
+        // The ground runs 90 before the start and 70 past the run-off beyond the end, into the fog, the location's
+        // ground side to each side.
         var ground = root.Find("Ground")!;
-        Assert.Equal(-20f, ground.Position.X - (ground.LossyScale.X / 2f), 3);
-        Assert.Equal(128f, ground.Position.X + (ground.LossyScale.X / 2f), 3);
-        Assert.Equal(80f, ground.LossyScale.Z, 3);
+        Assert.Equal(-92f, ground.Position.X - (ground.LossyScale.X / 2f), 3);
+        Assert.Equal(198f, ground.Position.X + (ground.LossyScale.X / 2f), 3);
+        Assert.Equal(2f * decoration.GroundSide, ground.LossyScale.Z, 3);
 
         Assert.Equal(2, root.Find("Edges")!.ChildCount);
         Assert.Equal(root.Find("Positioned")!.Position, root.Find("Placed")!.Position);

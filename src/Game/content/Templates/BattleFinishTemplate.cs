@@ -66,6 +66,7 @@ public static class BattleFinishTemplate
                 LightTower(root.Transform, new Vector3(x, 0f, z));
         }
         Neon(root.Transform, new Vector3(STAGE_X + 8f, 0f, 0f));
+        ShowDressing.Arena(root.Transform, STAGE_X - 5f, STAGE_X + 5f, STAGE_RADIUS + 3.2f);
         return root;
     }
 

@@ -46,6 +46,7 @@ public static class BossGatesTemplate
         var left = DoorOn(root.Transform, "LeftDoor", HALF_WIDTH, -1f);
         var right = DoorOn(root.Transform, "RightDoor", -HALF_WIDTH, 1f);
         root.AddComponent<Game.Boss.GateDoors>().Setup(timeline, left, right);
+        ShowDressing.Arena(root.Transform, -22f, -3f, HALF_WIDTH + 3.6f);
         return root;
     }
 

@@ -39,7 +39,8 @@ public static class CameraControllerTemplate
         var cameras = new SceneObject("Cameras", root.Transform).Transform;
         CameraItem[] items =
         [
-            Item(cameras, CameraTypeEnum.START, new Vector3(1.5f, 2.2f, 5.5f), Chest, 0.3f),
+            // A level starts on her, never swinging in from where the last one ended.
+            Item(cameras, CameraTypeEnum.START, new Vector3(1.5f, 2.2f, 5.5f), Chest, 0.3f, cutIn: true),
             Item(cameras, CameraTypeEnum.PLAY, new Vector3(0f, 4.5f, -6.5f), new Vector3(0f, 1f, 4f), 0.25f, switchable: true),
             Item(cameras, CameraTypeEnum.FINISH, new Vector3(6f, 2.5f, 1f), Chest, 0.4f, switchable: true),
             Item(cameras, CameraTypeEnum.BATTLE_PLAYER_TURN, new Vector3(-2.4f, 2.8f, -6f), BattleCentre, 0.4f),
@@ -48,7 +49,8 @@ public static class CameraControllerTemplate
             Item(cameras, CameraTypeEnum.FINISH_DANCE, new Vector3(0f, 1.6f, 5.5f), new Vector3(0f, 1.1f, 0f), 0.4f, switchable: true),
             Item(cameras, CameraTypeEnum.DRONE_CAMERA, new Vector3(0f, 7f, -8f), new Vector3(0f, 0f, 6f), 0.3f),
             Item(cameras, CameraTypeEnum.GATE_POOL, new Vector3(0f, 6f, -10f), new Vector3(0f, 0f, 8f), 0.5f),
-            Item(cameras, CameraTypeEnum.FINISH_POSE, FinishPoseOffset, Chest, 0.4f),
+            // The pose show cuts to its stage camera: a swing round her from behind would lose her on the way.
+            Item(cameras, CameraTypeEnum.FINISH_POSE, FinishPoseOffset, Chest, 0.4f, cutIn: true),
         ];
         controller.Setup(items, [.. items.Where(static item => item.switchable)]);
 
@@ -59,7 +61,7 @@ public static class CameraControllerTemplate
         return root;
     }
 
-    private static CameraItem Item(Transform parent, CameraTypeEnum type, Vector3 followOffset, Vector3 lookAtOffset, float damping, bool switchable = false)
+    private static CameraItem Item(Transform parent, CameraTypeEnum type, Vector3 followOffset, Vector3 lookAtOffset, float damping, bool switchable = false, bool cutIn = false)
     {
         var obj = new SceneObject($"CM {type}", parent);
         obj.SetActive(false);
@@ -68,6 +70,6 @@ public static class CameraControllerTemplate
         camera.LookAtOffset = lookAtOffset;
         camera.PositionDamping = damping;
         camera.RotationDamping = damping;
-        return new CameraItem { type = type, camera = camera, switchable = switchable };
+        return new CameraItem { type = type, camera = camera, switchable = switchable, cutIn = cutIn };
     }
 }

@@ -47,6 +47,7 @@ public static class FinishTemplates
         judge.Transform.LocalEulerAngles = new Vector3(0f, -90f, 0f);
         JudgeFigure.Build(judge.Transform, SuitColor, TieColor, JudgeAnimator.Judge());
         finish.DanceGuy = judge.AddComponent<DanceGuy>();
+        ShowDressing.Arena(root.Transform, 3f, 11.5f, 6.6f, backX: 13.8f, backWidth: 11f);
         return finish;
     }
 

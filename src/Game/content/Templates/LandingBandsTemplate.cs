@@ -24,6 +24,7 @@ public static class LandingBandsTemplate
         var first = Band(root.Transform, "Band", BAND_LENGTH, new Vector3(BAND_LENGTH / 2f, 0f, 0f));
         var last = Band(root.Transform, "EndBand", END_LENGTH, new Vector3(BAND_LENGTH + (END_LENGTH / 2f), 0f, 0f));
         root.AddComponent<Game.ScoreHorizonSpawner>().Setup(first, last, Colors());
+        ShowDressing.Arena(root.Transform, 1f, 44f, (WIDTH / 2f) + 2f);
         return root;
     }
 

@@ -102,6 +102,7 @@ public static class PoolFinishTemplate
         var timeline = new SceneObject("EndTimeline", root.Transform).AddComponent<TimelinePlayer>();
         timeline.Duration = END_TIMELINE_SECONDS;
         finish.SetupShow(timeline, Splash(), JumpCurve());
+        ShowDressing.Arena(root.Transform, 2f, 22f, DECK_HALF_Z + 1.8f, backX: DECK_END_X + 1.6f, backWidth: (2f * DECK_HALF_Z) + 2f);
         return root;
     }
 

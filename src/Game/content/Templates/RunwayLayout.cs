@@ -21,8 +21,9 @@ internal sealed class RunwayLayout
     private const float EDGE_LIFT = 0.02f;
     private const float GROUND_TOP = -0.1f;
     private const float GROUND_THICKNESS = 1f;
-    private const float GROUND_SIDE = 40f;
-    private const float GROUND_BEFORE = 18f;
+    // The ground reaches well into the fog before the start and past the run-off, so no view sees its end.
+    private const float GROUND_BEFORE = 90f;
+    private const float GROUND_AFTER = 70f;
 
     // Closer than this a hole counts as reaching the runway's side, and a slab as empty.
     private const float GAP_TOUCH = 1e-3f;
@@ -103,8 +104,9 @@ internal sealed class RunwayLayout
             if (i > 0)
                 Corner(edges, i);
         }
-        Ground();
+        var (groundMin, groundMax) = Ground();
         Scenery();
+        LocationWorld.Lay(_root.Transform, _path, _decoration, _templates, groundMin, groundMax);
     }
 
     /// <summary>
@@ -205,8 +207,11 @@ internal sealed class RunwayLayout
         renderer.SharedMaterial = _decoration.Edge;
     }
 
-    /// <summary>One slab under the whole track: wide to both sides, a little before the start and the run-off after the end.</summary>
-    private void Ground()
+    /// <summary>
+    /// One slab under the whole track: out to the location's ground side on both sides, far before the start and
+    /// past the run-off after the end. Gives its corners in the plane.
+    /// </summary>
+    private (Vector3 Min, Vector3 Max) Ground()
     {
         var min = new Vector3(float.PositiveInfinity);
         var max = new Vector3(float.NegativeInfinity);
@@ -217,10 +222,10 @@ internal sealed class RunwayLayout
             var forward = _path.Forward(i);
             var left = _path.Left(i);
             var from = i == 0 ? -GROUND_BEFORE : 0f;
-            var to = _path.Lengths[i] + (i == count - 1 ? _plan.Runoff : 0f);
+            var to = _path.Lengths[i] + (i == count - 1 ? _plan.Runoff + GROUND_AFTER : 0f);
             foreach (var along in (ReadOnlySpan<float>)[from, to])
             {
-                foreach (var side in (ReadOnlySpan<float>)[GROUND_SIDE, -GROUND_SIDE])
+                foreach (var side in (ReadOnlySpan<float>)[_decoration.GroundSide, -_decoration.GroundSide])
                 {
                     var corner = start + (forward * along) + (left * side);
                     min = Vector3.Min(min, corner);
@@ -238,6 +243,7 @@ internal sealed class RunwayLayout
             x = gap.End;
         }
         GroundPart(x, max.X, min.Z, max.Z);
+        return (min, max);
     }
 
     private void GroundPart(float minX, float maxX, float minZ, float maxZ)

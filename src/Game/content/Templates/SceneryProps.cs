@@ -26,6 +26,12 @@ public static class SceneryProps
     private static readonly Material Snow = Lit("Snow", 0.97f, 0.98f, 1f);
     private static readonly Material Carrot = Lit("Carrot", 1f, 0.5f, 0.15f);
     private static readonly Material Coal = Lit("Coal", 0.1f, 0.1f, 0.12f);
+    private static readonly Material BedGreen = Lit("Flower bed", 0.34f, 0.62f, 0.4f);
+    private static readonly Material BloomYellow = Lit("Bed bloom yellow", 1f, 0.84f, 0.4f);
+    private static readonly Material DuneSand = Lit("Dune sand", 0.94f, 0.84f, 0.62f);
+    private static readonly Material DuneGrass = Lit("Dune grass", 0.5f, 0.7f, 0.35f);
+    private static readonly Material PuddleGlow = Glow("Neon puddle", 0.55f, 0.25f, 0.6f);
+    private static readonly Material IceShard = Lit("Ice shard", 0.7f, 0.88f, 1f);
 
     public static SceneObject FlowerYellow() => Flower("FlowerYellow", Lit("Bloom yellow", 1f, 0.8f, 0.35f));
 
@@ -142,6 +148,50 @@ public static class SceneryProps
         Part(root, "Brim", Meshes.Cylinder, Coal, new Vector3(0f, 1.9f, 0f), new Vector3(0.52f, 0.04f, 0.52f));
         return root;
     }
+
+    public static SceneObject FlowerBed()
+    {
+        var root = SceneObject.CreateTemplate("FlowerBed");
+        Flat(root, "Bed", Meshes.Cylinder, BedGreen, new Vector3(0f, 0.08f, 0f), new Vector3(2.2f, 0.16f, 1.3f));
+        Flat(root, "Bloom", TrackMeshes.Gem, Blossom, new Vector3(-0.45f, 0.3f, 0.1f), new Vector3(0.5f, 0.4f, 0.5f));
+        Flat(root, "Bloom", TrackMeshes.Gem, BloomYellow, new Vector3(0.45f, 0.3f, -0.1f), new Vector3(0.5f, 0.4f, 0.5f));
+        return root;
+    }
+
+    public static SceneObject Dune()
+    {
+        var root = SceneObject.CreateTemplate("Dune");
+        Flat(root, "Mound", Meshes.Sphere, DuneSand, new Vector3(0f, 0f, 0f), new Vector3(3.4f, 1.1f, 2f));
+        Flat(root, "Grass", Meshes.Cone, DuneGrass, new Vector3(0.5f, 0.75f, 0.2f), new Vector3(0.35f, 0.8f, 0.35f));
+        return root;
+    }
+
+    public static SceneObject NeonPuddle()
+    {
+        var root = SceneObject.CreateTemplate("NeonPuddle");
+        Flat(root, "Puddle", Meshes.Cylinder, PuddleGlow, new Vector3(0f, 0.01f, 0f), new Vector3(1.8f, 0.02f, 1.1f));
+        return root;
+    }
+
+    public static SceneObject Bush()
+    {
+        var root = SceneObject.CreateTemplate("Bush");
+        Flat(root, "Leaves", Meshes.Sphere, Leaves, new Vector3(0f, 0.45f, 0f), new Vector3(1.4f, 1.1f, 1.2f));
+        Flat(root, "Blossom", TrackMeshes.Gem, Blossom, new Vector3(0.1f, 0.8f, 0.5f), new Vector3(0.34f, 0.3f, 0.34f));
+        return root;
+    }
+
+    public static SceneObject Drift()
+    {
+        var root = SceneObject.CreateTemplate("Drift");
+        Flat(root, "Drift", Meshes.Sphere, Snow, new Vector3(0f, 0f, 0f), new Vector3(3f, 1f, 1.8f));
+        Flat(root, "Ice", Meshes.Cone, IceShard, new Vector3(-0.6f, 0.5f, 0.3f), new Vector3(0.3f, 0.9f, 0.3f));
+        return root;
+    }
+
+    // Things on the ground are too low for a shadow that would read.
+    private static void Flat(SceneObject parent, string name, Mesh mesh, Material material, Vector3 position, Vector3 scale)
+        => Part(parent, name, mesh, material, position, scale).GetComponent<MeshRenderer>()!.CastShadows = false;
 
     private static Transform Part(SceneObject parent, string name, Mesh mesh, Material material, Vector3 position, Vector3 scale)
         => ItemShapes.Part(parent.Transform, name, mesh, material, position, scale);

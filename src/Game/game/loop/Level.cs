@@ -56,8 +56,8 @@ public sealed class Level : Behaviour
     /// <summary>After the level is built, before it is launched: the start view and the scenery.</summary>
     public void Init()
     {
-        CameraManager.SetTarget(Character.IsAlive() ? Character.Transform : null, true);
         CameraManager.Activate(CameraTypeEnum.START);
+        CameraManager.SetTarget(Character.IsAlive() ? Character.Transform : null, true);
         GameOver = false;
         G.Instance.Locations.ApplyLocationSettings(Location);
         if (_autoCalculateItemScore)

@@ -110,7 +110,7 @@ public sealed class PlayerChargingState(Character agent) : State<PlayerStates>(P
 
     private void OnHitDoll(DollTarget doll)
     {
-        global::CameraManager.SetTarget(doll.Transform, false);
+        global::CameraManager.SetTarget(doll.CameraFocus, false);
         _agent.PunchDoll(doll);
         NextState = PlayerStates.Standing;
     }

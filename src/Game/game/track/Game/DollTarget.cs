@@ -36,8 +36,12 @@ public sealed class DollTarget : Behaviour
     private bool _touchedFloor;
     private bool _isLaunched;
     private int _bandContacts;
+    private DollCameraFocus? _cameraFocus;
 
     public bool IsLaunched => _isLaunched;
+
+    /// <summary>What the camera follows in the doll's flight.</summary>
+    public Transform CameraFocus => (_cameraFocus.IsAlive() ? _cameraFocus : _cameraFocus = DollCameraFocus.Create(Transform)).Transform;
 
     internal void Setup(SkinnedMesh characterMesh) => _characterMesh = characterMesh;
 

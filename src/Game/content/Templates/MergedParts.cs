@@ -1,0 +1,59 @@
+using System.Numerics;
+using Engine.Core;
+using Engine.Rendering;
+
+namespace Content.Templates;
+
+/// <summary>
+/// Many small static parts gathered into one mesh per material, so that a crowd, a skyline or a row of bulbs costs a
+/// few draws instead of one per part. The parts are placed in the frame of the object they are added to.
+/// </summary>
+internal sealed class MergedParts
+{
+    private readonly List<(Mesh Mesh, Material Material, Matrix4x4 Placement)> _parts = [];
+
+    public int Count => _parts.Count;
+
+    /// <summary>A part as the engine would place a child: scaled, then turned, then moved, then put in <paramref name="frame"/>.</summary>
+    public void Add(Mesh mesh, Material material, Vector3 position, Vector3 scale, Quaternion? rotation = null, Matrix4x4? frame = null)
+    {
+        var placement = Matrix4x4.CreateScale(scale) * Matrix4x4.CreateFromQuaternion(rotation ?? Quaternion.Identity) * Matrix4x4.CreateTranslation(position);
+        _parts.Add((mesh, material, frame is { } outer ? placement * outer : placement));
+    }
+
+    /// <summary>One child of <paramref name="parent"/> per material, drawing every part of that material; casts no shadow.</summary>
+    public void AddTo(Transform parent, string name)
+    {
+        foreach (var group in _parts.GroupBy(static p => p.Material))
+        {
+            var merged = new SceneObject(name, parent);
+            var renderer = merged.AddComponent<MeshRenderer>();
+            renderer.Mesh = Merge(name + " " + group.Key.Name, group);
+            renderer.SharedMaterial = group.Key;
+            renderer.CastShadows = false;
+        }
+    }
+
+    private static Mesh Merge(string name, IEnumerable<(Mesh Mesh, Material Material, Matrix4x4 Placement)> parts)
+    {
+        var vertices = new List<Vector3>();
+        var normals = new List<Vector3>();
+        var uvs = new List<Vector2>();
+        var indices = new List<int>();
+        foreach (var (mesh, _, placement) in parts)
+        {
+            // Normals go through the inverse transpose, so that a squashed shape keeps them square to its faces.
+            var normalMatrix = Matrix4x4.Invert(placement, out var inverse) ? Matrix4x4.Transpose(inverse) : placement;
+            var first = vertices.Count;
+            for (var i = 0; i < mesh.Vertices.Count; i++)
+            {
+                vertices.Add(Vector3.Transform(mesh.Vertices[i], placement));
+                normals.Add(Vector3.Normalize(Vector3.TransformNormal(mesh.Normals[i], normalMatrix)));
+                uvs.Add(i < mesh.Uvs.Count ? mesh.Uvs[i] : Vector2.Zero);
+            }
+            foreach (var index in mesh.Indices)
+                indices.Add(first + index);
+        }
+        return new Mesh(name, [.. vertices], [.. normals], [.. uvs], [.. indices]);
+    }
+}

@@ -1,0 +1,173 @@
+using System.Numerics;
+using Content.Figures;
+using Engine.Core;
+using Engine.Mathematics;
+using Engine.Rendering;
+
+namespace Content.Templates;
+
+/// <summary>
+/// What makes a finish read as a show: stands of onlookers, a lit backdrop and light towers whose beams fall on the
+/// stage. Static low-poly shapes on shared materials, no shadows; nothing collides or runs.
+/// </summary>
+public static class ShowDressing
+{
+    private const float SEAT_SPACING = 1.05f;
+    private const float TIER_DEPTH = 1.1f;
+    private const float TIER_RISE = 0.5f;
+    private const float BEAM_ALPHA = 0.16f;
+
+    private static readonly Material Bench = new("Stand bench", HeroinePaint.Rgb(0.3f, 0.26f, 0.42f));
+    private static readonly Material BenchTrim = new("Stand trim", HeroinePaint.Rgb(1f, 0.45f, 0.7f)) { Unlit = true };
+    private static readonly Material Steel = new("Show steel", HeroinePaint.Rgb(0.66f, 0.68f, 0.76f));
+    private static readonly Material Housing = new("Show lamp housing", HeroinePaint.Rgb(0.2f, 0.2f, 0.26f));
+    private static readonly Material Bulb = new("Show bulb", HeroinePaint.Rgb(1f, 0.97f, 0.8f)) { Unlit = true };
+    private static readonly Material Beam = new("Show beam", new Vector4(1f, 0.95f, 0.75f, BEAM_ALPHA)) { Unlit = true, Transparent = true };
+    private static readonly Material Backcloth = new("Show backdrop", HeroinePaint.Rgb(0.5f, 0.28f, 0.66f));
+    private static readonly Material[] Neons =
+    [
+        new("Show neon pink", HeroinePaint.Rgb(1f, 0.38f, 0.78f)) { Unlit = true },
+        new("Show neon cyan", HeroinePaint.Rgb(0.38f, 0.92f, 1f)) { Unlit = true },
+        new("Show neon gold", HeroinePaint.Rgb(1f, 0.82f, 0.3f)) { Unlit = true },
+    ];
+
+    private static readonly Material[] Shirts =
+    [
+        new("Onlooker red", HeroinePaint.Rgb(0.95f, 0.35f, 0.4f)),
+        new("Onlooker blue", HeroinePaint.Rgb(0.3f, 0.55f, 0.95f)),
+        new("Onlooker green", HeroinePaint.Rgb(0.4f, 0.8f, 0.45f)),
+        new("Onlooker yellow", HeroinePaint.Rgb(1f, 0.8f, 0.3f)),
+        new("Onlooker violet", HeroinePaint.Rgb(0.68f, 0.45f, 0.92f)),
+        new("Onlooker teal", HeroinePaint.Rgb(0.25f, 0.78f, 0.76f)),
+    ];
+
+    private static readonly Material[] Skins =
+    [
+        new("Onlooker skin light", HeroinePaint.Rgb(0.98f, 0.82f, 0.7f)),
+        new("Onlooker skin tan", HeroinePaint.Rgb(0.82f, 0.6f, 0.44f)),
+        new("Onlooker skin dark", HeroinePaint.Rgb(0.5f, 0.34f, 0.24f)),
+    ];
+
+    /// <summary>The name of the object that holds a finish's show dressing.</summary>
+    public const string SHOW = "Show";
+
+    /// <summary>
+    /// A finish's arena along +X from <paramref name="fromX"/> to <paramref name="toX"/>: a stand on each side
+    /// <paramref name="side"/> out from the middle, facing in; light towers at the far end, their beams on the
+    /// middle; and, given <paramref name="backX"/>, a backdrop across the far end, <paramref name="backWidth"/> wide.
+    /// </summary>
+    public static Transform Arena(Transform parent, float fromX, float toX, float side, float? backX = null, float backWidth = 10f)
+    {
+        var show = new SceneObject(SHOW, parent).Transform;
+        var middle = new Vector3((fromX + toX) / 2f, 0f, 0f);
+        foreach (var z in (ReadOnlySpan<float>)[side, -side])
+            Audience(show, z > 0f ? "StandLeft" : "StandRight", new Vector3(fromX, 0f, z), new Vector3(toX, 0f, z), middle);
+        var towerX = backX is { } x ? x - 1f : toX + 1f;
+        foreach (var z in (ReadOnlySpan<float>)[side - 1f, 1f - side])
+            LightTower(show, new Vector3(towerX, 0f, z), middle with { Z = z * 0.25f });
+        if (backX is { } back)
+            Backdrop(show, new Vector3(back, 0f, 0f), backWidth, 3.8f, new Vector3(fromX - 10f, 0f, 0f));
+        return show;
+    }
+
+    /// <summary>
+    /// A stand of two tiers from <paramref name="from"/> to <paramref name="to"/> (on the ground), its onlookers facing
+    /// <paramref name="toward"/>.
+    /// </summary>
+    public static Transform Audience(Transform parent, string name, Vector3 from, Vector3 to, Vector3 toward)
+    {
+        var stand = new SceneObject(name, parent).Transform;
+        var middle = (from + to) / 2f;
+        stand.LocalPosition = middle;
+        var along = Vector3.Normalize(to - from);
+        var facing = toward - middle;
+        facing -= along * Vector3.Dot(facing, along);
+        stand.LocalRotation = Rotations.LookRotation(facing with { Y = 0f });
+        var length = Vector3.Distance(from, to);
+        var seats = Math.Max(1, (int)(length / SEAT_SPACING));
+        var crowd = new MergedParts();
+        for (var tier = 0; tier < 2; tier++)
+        {
+            var z = -tier * TIER_DEPTH;
+            var top = (tier + 1) * TIER_RISE;
+            crowd.Add(Meshes.Box, Bench, new Vector3(0f, top / 2f, z), new Vector3(length + 0.4f, top, TIER_DEPTH));
+            crowd.Add(Meshes.Box, BenchTrim, new Vector3(0f, top - 0.05f, z + (TIER_DEPTH / 2f) + 0.01f), new Vector3(length + 0.4f, 0.08f, 0.04f));
+            for (var i = 0; i < seats; i++)
+            {
+                var x = (-length / 2f) + ((i + 0.5f) * length / seats) + (tier * SEAT_SPACING * 0.5f);
+                if (x > length / 2f)
+                    continue;
+                Onlooker(crowd, new Vector3(x, top, z), (i * 5) + (tier * 3) + name.Length);
+            }
+        }
+        crowd.AddTo(stand, "Crowd");
+        return stand;
+    }
+
+    /// <summary>A backdrop at <paramref name="at"/> (its foot), <paramref name="width"/> across, facing <paramref name="toward"/>: a dark cloth in a neon frame with a row of bulbs.</summary>
+    public static Transform Backdrop(Transform parent, Vector3 at, float width, float height, Vector3 toward)
+    {
+        var back = new SceneObject("Backdrop", parent).Transform;
+        back.LocalPosition = at;
+        back.LocalRotation = Rotations.LookRotation((toward - at) with { Y = 0f });
+        Part(back, "Cloth", Meshes.Box, Backcloth, new Vector3(0f, height / 2f, 0f), new Vector3(width, height, 0.3f));
+        Part(back, "Top", Meshes.Box, Neons[0], new Vector3(0f, height - 0.1f, 0.17f), new Vector3(width, 0.16f, 0.04f));
+        Part(back, "Bottom", Meshes.Box, Neons[1], new Vector3(0f, 0.5f, 0.17f), new Vector3(width, 0.12f, 0.04f));
+        foreach (var side in (ReadOnlySpan<float>)[-1f, 1f])
+            Part(back, "Side", Meshes.Box, Neons[2], new Vector3(side * ((width / 2f) - 0.08f), height / 2f, 0.17f), new Vector3(0.14f, height, 0.04f));
+        var bulbs = new MergedParts();
+        var count = (int)(width / 1.2f);
+        for (var i = 0; i < count; i++)
+            bulbs.Add(Meshes.Box, Bulb, new Vector3((-width / 2f) + ((i + 0.5f) * width / count), height - 0.45f, 0.17f), new Vector3(0.2f, 0.2f, 0.05f));
+        bulbs.AddTo(back, "Bulbs");
+        // A big star in the middle, two turned squares.
+        Part(back, "Star", Meshes.Box, Neons[2], new Vector3(0f, height * 0.55f, 0.18f), new Vector3(1.3f, 1.3f, 0.04f)).LocalEulerAngles = new Vector3(0f, 0f, 45f);
+        Part(back, "Star", Meshes.Box, Neons[0], new Vector3(0f, height * 0.55f, 0.2f), new Vector3(1.3f, 1.3f, 0.04f));
+        return back;
+    }
+
+    /// <summary>A light tower at <paramref name="at"/> (its foot), its lamp aimed at <paramref name="aim"/> with a soft beam falling there.</summary>
+    public static Transform LightTower(Transform parent, Vector3 at, Vector3 aim, float height = 5.5f)
+    {
+        var tower = new SceneObject("LightTower", parent).Transform;
+        tower.LocalPosition = at;
+        Part(tower, "Mast", Meshes.Box, Steel, new Vector3(0f, height / 2f, 0f), new Vector3(0.2f, height, 0.2f));
+        Part(tower, "Foot", Meshes.Box, Steel, new Vector3(0f, 0.1f, 0f), new Vector3(0.9f, 0.2f, 0.9f));
+        Part(tower, "Bar", Meshes.Box, Steel, new Vector3(0f, height, 0f), new Vector3(0.14f, 0.14f, 1.4f));
+        var lamp = new Vector3(0f, height - 0.1f, 0f);
+        var toAim = aim - at - lamp;
+        var head = new SceneObject("Lamp", tower).Transform;
+        head.LocalPosition = lamp;
+        head.LocalRotation = Rotations.LookRotation(toAim);
+        Part(head, "Housing", Meshes.Box, Housing, Vector3.Zero, new Vector3(0.55f, 0.55f, 0.5f));
+        Part(head, "Glass", Meshes.Box, Bulb, new Vector3(0f, 0f, 0.26f), new Vector3(0.42f, 0.42f, 0.03f));
+        // The beam: a cone with its tip at the lamp and its base on the aimed spot.
+        var beam = new SceneObject("Beam", tower);
+        beam.Transform.LocalPosition = lamp + (toAim / 2f);
+        beam.Transform.LocalRotation = Rotations.FromToRotation(Vector3.UnitY, -toAim);
+        beam.Transform.LocalScale = new Vector3(2.6f, toAim.Length(), 2.6f);
+        var renderer = beam.AddComponent<MeshRenderer>();
+        renderer.Mesh = Meshes.Cone;
+        renderer.SharedMaterial = Beam;
+        renderer.CastShadows = false;
+        return tower;
+    }
+
+    // A fan seen from afar: a body, a head of few faces and, for some, an arm up in a cheer.
+    private static void Onlooker(MergedParts crowd, Vector3 seat, int look)
+    {
+        var shirt = Shirts[look % Shirts.Length];
+        var skin = Skins[(look / 2) % Skins.Length];
+        crowd.Add(Meshes.Box, shirt, seat + new Vector3(0f, 0.42f, 0f), new Vector3(0.5f, 0.84f, 0.34f));
+        crowd.Add(TrackMeshes.Gem, skin, seat + new Vector3(0f, 1.1f, 0f), new Vector3(0.44f, 0.48f, 0.44f));
+        if (look % 3 == 0)
+            crowd.Add(Meshes.Box, shirt, seat + new Vector3(0.3f, 1.15f, 0.05f), new Vector3(0.12f, 0.65f, 0.12f), Rotations.Euler(0f, 0f, -20f));
+    }
+
+    private static Transform Part(Transform parent, string name, Mesh mesh, Material material, Vector3 position, Vector3 scale)
+    {
+        var part = ItemShapes.Part(parent, name, mesh, material, position, scale);
+        part.GetComponent<MeshRenderer>()!.CastShadows = false;
+        return part;
+    }
+}
