@@ -20,7 +20,7 @@ public static class Arches
     public const string BANNER = "Banner";
 
     private const float POST = 0.5f;
-    private const float HEIGHT = 6.2f;
+    private const float HEIGHT = 8.4f;
     private const float BEAM = 0.7f;
     private const float BANNER_HEIGHT = 1f;
     private const int BULBS = 9;

@@ -20,7 +20,7 @@ internal static class LocationWorld
     public const float START_ARCH_AT = 1f;
 
     /// <summary>How far before the runway's end the finish arch stands: she runs through it onto the finish, and the camera is past it when she stops there.</summary>
-    public const float FINISH_ARCH_BEFORE = 12f;
+    public const float FINISH_ARCH_BEFORE = 16f;
 
     private const float STRIP_TOP = -0.09f;
     private const float STRIP_THICKNESS = 0.02f;
