@@ -12,8 +12,6 @@ internal sealed class MergedParts
 {
     private readonly List<(Mesh Mesh, Material Material, Matrix4x4 Placement)> _parts = [];
 
-    public int Count => _parts.Count;
-
     /// <summary>A part as the engine would place a child: scaled, then turned, then moved, then put in <paramref name="frame"/>.</summary>
     public void Add(Mesh mesh, Material material, Vector3 position, Vector3 scale, Quaternion? rotation = null, Matrix4x4? frame = null)
     {
