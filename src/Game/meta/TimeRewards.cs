@@ -8,6 +8,9 @@ public sealed class TimeRewards
 
     private readonly bool _offlineEnabled;
     private readonly bool _dailyEnabled;
+    private Configs? _configs;
+    private IClock? _clock;
+    private Func<uint, bool>? _isOwned;
 
     /// <param name="offlineEnabled">Whether <see cref="Init"/> builds the offline reward.</param>
     /// <param name="dailyEnabled">Whether <see cref="Init"/> builds the daily reward.</param>
@@ -27,6 +30,8 @@ public sealed class TimeRewards
     /// <exception cref="ConfigsException">A config of a reward that is switched on is missing.</exception>
     public void Init(Configs configs, IClock clock, Func<uint, bool> isOwned, Func<int> extraCoinsPerHour)
     {
+        ArgumentNullException.ThrowIfNull(configs);
+        (_configs, _clock, _isOwned) = (configs, clock, isOwned);
         if (_offlineEnabled)
         {
             Offline = new OfflineReward(configs.Get<ConfOfflineReward>(OFFLINE_CONFIG), clock, extraCoinsPerHour);
@@ -34,8 +39,15 @@ public sealed class TimeRewards
         }
         if (_dailyEnabled)
         {
-            Daily = new DailyReward(configs.Get<ConfDailyReward>(DAILY_CONFIG), clock, isOwned);
+            Daily = NewDailyReward();
             Log.Info("TimeRewards: Daily reward initiated.");
         }
     }
+
+    /// <summary>A fresh daily calendar on the clock and ownership the rewards were built with, apart from the saved one.</summary>
+    /// <exception cref="InvalidOperationException"><see cref="Init"/> has not run.</exception>
+    public DailyReward NewDailyReward()
+        => _configs is { } configs && _clock is { } clock && _isOwned is { } isOwned
+            ? new DailyReward(configs.Get<ConfDailyReward>(DAILY_CONFIG), clock, isOwned)
+            : throw new InvalidOperationException("The time rewards are not built yet.");
 }

@@ -85,8 +85,7 @@ public sealed class TestPlayWindow : Window
     private void ShowDaily()
     {
         Close();
-        var daily = new DailyReward(G.Instance.Configs.Get<game.ConfDailyReward>(TimeRewards.DAILY_CONFIG), RunSettings.Clock ?? NetTime.Instance, static id => Save.Inventory.IsPurchasedItem(id));
-        Host.ShowWindow<DailyWindow, DailyReward>(daily);
+        Host.ShowWindow<DailyWindow, DailyReward>(G.Instance.TimeRewards.NewDailyReward());
     }
 
     /// <summary>
