@@ -11,8 +11,8 @@ public static class RunFeedback
     private const string BAD_SOUND = "bad_item";
     private const string WALL_SOUND = "wall_hit";
 
-    private static readonly Vector4 BadTint = new(0.9f, 0.1f, 0.15f, 0.3f);
-    private static readonly Vector4 WallTint = new(1f, 1f, 1f, 0.45f);
+    private static readonly Vector4 BadTint = new(0.95f, 0.1f, 0.15f, 0.4f);
+    private static readonly Vector4 WallTint = new(1f, 1f, 1f, 0.55f);
 
     public static PickupStreak Streak { get; } = new();
 

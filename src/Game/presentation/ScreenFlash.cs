@@ -48,5 +48,5 @@ public sealed class ScreenFlash : Behaviour
         _image.Color = _color with { W = alpha };
     }
 
-    private static float Fade(float t) => (1f - t) * (1f - t);
+    private static float Fade(float t) => 1f - t;
 }

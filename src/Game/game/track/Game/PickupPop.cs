@@ -10,7 +10,7 @@ public sealed class PickupPop : Behaviour
     /// <summary>Seconds from the pickup until the look is gone.</summary>
     public const float POP_TIME = 0.2f;
 
-    private const float SWELL = 1.3f;
+    private const float SWELL = 1.25f;
     private const float SWELL_SHARE = 0.25f;
 
     private float _elapsed;
