@@ -230,6 +230,24 @@ internal static class ShotMoments
             new("the card is selected: tap it again to buy", static () => PickedCard().IsSelected, 20, static d => d.Press(PickedCard().Button)),
             new("the confirmation is shown: picture", Shown<ConfirmationWindow>, SETTLE_FRAMES, Capture),
         ]),
+        new("juicepop", 0, AdFillMode.Sim,
+        [
+            new("she has just taken a good item and its look pops: picture", Popping, 3, Capture),
+        ]),
+        new("juiceshake", 0, AdFillMode.Sim,
+        [
+            new("she runs: a bad item is laid in her way", Running, SETTLE_FRAMES, static _ => LayAhead(Content.ResourceCatalogue.TrackItems.BAD_ITEM)),
+            new("she has taken it: the camera shakes and the screen flashes red: picture", Flashing, 1, Capture),
+        ]),
+        new("juicewall", 0, AdFillMode.Sim,
+        [
+            new("she runs: a wall is laid in her way", Running, SETTLE_FRAMES, static _ => LayAhead(Content.ResourceCatalogue.Obstacles.BRICK_WALL)),
+            new("she has hit it: the camera shakes and the screen flashes white: picture", Flashing, 1, Capture),
+        ]),
+        new("juicecloth", 0, AdFillMode.Sim,
+        [
+            new("a piece of her clothing has come off and flies away: picture", Tossing, 14, Capture),
+        ]),
         .. TouredLevels.Select(static level => Tour(level, [new("she runs on: picture", Running, TOUR_LATE_RUN_FRAMES - TOUR_RUN_FRAMES, static d => d.Snap("late"))])),
         Tour(CHARGE_LEVEL, [.. TourDollFrames.Select((frames, i) => new ShotStage("the camera follows a doll: picture", FollowsDoll, frames - (i == 0 ? 0 : TourDollFrames[i - 1]), d => d.Snap("doll" + (i + 1))))]),
     ];
@@ -354,6 +372,22 @@ internal static class ShotMoments
         key.Transform.SetParent(level.Transform, false);
         key.Transform.Position = heroine.Position + (heroine.Forward * KEY_AHEAD);
     }
+
+    // Ahead of her on her line, so that she runs into it.
+    private static void LayAhead(string path)
+    {
+        var level = G.Instance.Game.Session.Level!;
+        var heroine = level.Character!.Transform;
+        var laid = Assets.Create(Assets.Load<SceneObject>(path));
+        laid.Transform.SetParent(level.Transform, false);
+        laid.Transform.Position = heroine.Position + (heroine.Forward * KEY_AHEAD);
+    }
+
+    private static bool Popping() => Running() && EngineObject.FindObjectsOfType<Game.PickupPop>().Exists(static pop => pop.IsActiveAndEnabled);
+
+    private static bool Flashing() => EngineObject.FindObjectOfType<ScreenFlash>() is { Alpha: > 0f };
+
+    private static bool Tossing() => Running() && EngineObject.FindObjectsOfType<Skin.ClothToss>().Count > 0;
 
     private static RND.LootKey? LaidKey() => EngineObject.FindObjectOfType<RND.LootKey>();
 

@@ -89,7 +89,7 @@ public sealed class SkinLayeringTests
     }
 
     [Fact]
-    public void AnEmptyDropStyleFallsBackToThePhysicsDrop()
+    public void AnEmptyDropStyleFallsBackToTheToss()
     {
         using var fixture = new SkinFixture(Jacket);
         fixture.Skin.DropCloth = null;
@@ -99,8 +99,8 @@ public sealed class SkinLayeringTests
         Assert.NotNull(fixture.Skin.DropCloth);
         var copies = EngineObject.FindObjectsOfType<SkinPart>().Where(part => part.Name == "Jacket").ToList();
         Assert.Equal(2, copies.Count);
-        fixture.World.StepSeconds(0.6);
-        Assert.Single(EngineObject.FindObjectsOfType<SkinPart>(true), part => part.Name == "Jacket");
+        fixture.World.StepSeconds(ClothToss.FLIGHT_TIME + 0.1);
+        Assert.Single(EngineObject.FindObjectsOfType<SkinPart>(), part => part.Name == "Jacket");
     }
 
     [Fact]

@@ -1,19 +1,28 @@
 using System.Numerics;
+using Content.Windows;
 using Engine.Cameras;
 using Engine.Core;
 using Engine.Feedback;
 using Engine.Rendering;
+using Engine.UI;
 
 namespace Content.Templates;
 
 /// <summary>
 /// "Main/CameraController": the main camera with its brain and screen fit, a virtual camera per situation
-/// framed for a runner heading along +X (offsets in her own axes: +Z ahead, +Y up, +X her right), and the shake.
+/// framed for a runner heading along +X (offsets in her own axes: +Z ahead, +Y up, +X her right), the shakes and the screen flash.
 /// </summary>
 public static class CameraControllerTemplate
 {
     private const float MAIN_FOV = 40f;
     private const float BLEND_SECONDS = 1f;
+    private const float SHAKE_SECONDS = 0.28f;
+    private const float BUMP_SECONDS = 0.2f;
+    private const float BUMP_STRENGTH = 0.6f;
+    private const int FLASH_SORTING_ORDER = 20;
+
+    private static readonly Vector3 ShakeOffset = new(0.12f, 0.12f, 0f);
+    private static readonly Vector3 ShakeTurn = new(0.8f, 0.8f, 1.5f);
 
     /// <summary>Where every camera aims above its look-at target.</summary>
     public static readonly Vector3 Chest = new(0f, 1.2f, 0f);
@@ -55,10 +64,39 @@ public static class CameraControllerTemplate
         controller.Setup(items, [.. items.Where(static item => item.switchable)]);
 
         var feedbacks = new SceneObject("Feedbacks", root.Transform);
-        var shake = new SceneObject("Shake", feedbacks.Transform).AddComponent<FeedbackPlayer>();
-        shake.Feedbacks.Add(new CameraShake { Target = main.Transform, Duration = 0.35f, IgnoreTimeScale = true });
-        feedbacks.AddComponent<CameraFeedbacks>().Setup(shake);
+        var shake = Shake(feedbacks.Transform, "Shake", main.Transform, SHAKE_SECONDS, 1f);
+        var bump = Shake(feedbacks.Transform, "Bump", main.Transform, BUMP_SECONDS, BUMP_STRENGTH);
+        feedbacks.AddComponent<CameraFeedbacks>().Setup(shake, bump, Flash(feedbacks.Transform));
         return root;
+    }
+
+    private static FeedbackPlayer Shake(Transform parent, string name, Transform camera, float seconds, float strength)
+    {
+        var player = new SceneObject(name, parent).AddComponent<FeedbackPlayer>();
+        player.Feedbacks.Add(new CameraShake
+        {
+            Target = camera,
+            Duration = seconds,
+            IgnoreTimeScale = true,
+            PositionAmplitude = ShakeOffset * strength,
+            RotationAmplitude = ShakeTurn * strength,
+        });
+        return player;
+    }
+
+    // A canvas of its own over the windows (under the ads), with one full-screen tint that lets every touch through.
+    private static ScreenFlash Flash(Transform parent)
+    {
+        var canvas = new SceneObject("Flash", parent);
+        canvas.AddComponent<RectTransform>();
+        canvas.AddComponent<Canvas>().SortingOrder = FLASH_SORTING_ORDER;
+        var image = canvas.Transform.Child("Tint").Stretch().AddImage(Vector4.Zero);
+        image.RaycastTarget = false;
+        image.Enabled = false;
+        var flash = canvas.AddComponent<ScreenFlash>();
+        flash.Setup(image);
+        flash.Enabled = false;
+        return flash;
     }
 
     private static CameraItem Item(Transform parent, CameraTypeEnum type, Vector3 followOffset, Vector3 lookAtOffset, float damping, bool switchable = false, bool cutIn = false)

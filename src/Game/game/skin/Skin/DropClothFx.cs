@@ -1,25 +1,22 @@
 using System.Numerics;
 using Engine.Core;
 using Engine.Mathematics;
-using Engine.Physics;
 using Engine.Timing;
 using Engine.Tweening;
 
 namespace Skin;
 
-/// <summary>How a piece that comes off leaves the body: a falling copy, a copy sucked to a point, or nothing.</summary>
+/// <summary>How a piece that comes off leaves the body: a tossed copy, a copy sucked to a point, or nothing.</summary>
 public static class DropClothFx
 {
     private const float DROP_LIFETIME = 0.5f;
-    private const float SPIN_SPEED = 40f;
-    private const float THROW_SPEED = 5f;
     private const float VACUUM_SPEED = 20f;
 
     public static float InFrontDropTime { get; } = 0.4f;
 
     public static Vector3 InFrontDropTargetPosition { get; set; }
 
-    public static Action<SkinPart> DefaultDrop => PhysicsDrop;
+    public static Action<SkinPart> DefaultDrop => TossDrop;
 
     /// <summary>A copy of the piece where it is, with bones of its own so that it no longer follows the body.</summary>
     public static SkinPart CreateView(SkinPart part)
@@ -30,17 +27,8 @@ public static class DropClothFx
         return copy;
     }
 
-    public static void PhysicsDrop(SkinPart part)
-    {
-        var copy = CreateView(part);
-        var root = copy.RootBone ?? copy.Transform;
-        var body = root.SceneObject.AddComponent<RigidBody>();
-        body.AngularVelocity += -part.Transform.Right * SPIN_SPEED;
-        var forward = (part.RootBone ?? part.Transform).Forward;
-        var aside = Vector3.Transform(forward, Quaternion.CreateFromAxisAngle(Vector3.UnitY, MathF.PI / 2f));
-        body.AddForce(-aside * THROW_SPEED, ForceMode.VelocityChange);
-        EngineObject.Destroy(copy.SceneObject, DROP_LIFETIME);
-    }
+    /// <summary>A pooled copy of the piece flies up and back over her shoulder, tumbling and shrinking away.</summary>
+    public static void TossDrop(SkinPart part) => ClothTossPool.Toss(part);
 
     public static void VacuumDrop(SkinPart part, Vector3 targetPoint)
     {

@@ -24,13 +24,14 @@ public class BrickWall : Behaviour
 
     protected override void Awake() => _collider = GetComponent<Collider>();
 
-    /// <summary>Called by the running heroine for each collision with this wall; true when the hit counted.</summary>
+    /// <summary>Called by the running heroine for each collision with this wall; true when the hit counted (and was felt).</summary>
     public bool TryHitPlayer(Character player)
     {
         ArgumentNullException.ThrowIfNull(player);
         if (!IsValidAngle(player))
             return false;
         OnHitPlayer(player);
+        RunFeedback.WallHit();
         return true;
     }
 

@@ -8,9 +8,6 @@ namespace Game;
 /// <summary>Something on the track that changes the heroine's score when she runs into its trigger.</summary>
 public abstract class ScoreItem : Behaviour
 {
-    private const string PICKUP_SOUND = "tap";
-    private const int PICKUP_SOUND_VARIATIONS = 6;
-
     [Authored] private float _scorePercentage;
     [Authored] private ParticleSystem? _pickupEffect;
     [Authored] private Vector3 _pickupEffectOffset = Vector3.UnitY;
@@ -20,13 +17,19 @@ public abstract class ScoreItem : Behaviour
 
     public virtual bool ShouldDestroyAfterGrab => true;
 
-    /// <summary>Pays the item out: the score change, the effect and, for most items, the item's removal.</summary>
+    /// <summary>
+    /// Pays the item out: the score change, the effect and, for most items, the item's removal; its look is lifted
+    /// off first and pops where it stood.
+    /// </summary>
     public virtual void GrabReward(CharacterScore score)
     {
         ChangeScore(score);
-        PlayFX(Transform.Position + _pickupEffectOffset);
-        if (ShouldDestroyAfterGrab)
-            Destroy(SceneObject);
+        var effectPosition = Transform.Position + _pickupEffectOffset;
+        PlayFX(effectPosition);
+        if (!ShouldDestroyAfterGrab)
+            return;
+        PickupPops.Play(Transform, effectPosition);
+        Destroy(SceneObject);
     }
 
     public virtual void ChangeScore(CharacterScore score)
@@ -52,7 +55,11 @@ public abstract class ScoreItem : Behaviour
     {
         if (other.GetComponent<CharacterScore>() is not { } score)
             return;
+        var bad = ScorePercentage < 0f;
         GrabReward(score);
-        Sound.PlayRandomBySuffix(PICKUP_SOUND, PICKUP_SOUND_VARIATIONS);
+        if (bad)
+            RunFeedback.BadPickup();
+        else
+            RunFeedback.GoodPickup();
     }
 }
