@@ -1,0 +1,178 @@
+using System.Numerics;
+using Engine.Rendering;
+
+namespace Content.Windows;
+
+/// <summary>
+/// The game's title as a logo for the loading screen: "RUNWAY" over a bigger "RUSH", two-tone letters with a dark
+/// outline and a drop shadow, a runway stripe under them and two sparkles, painted once at the size it is drawn.
+/// </summary>
+internal static class LoaderLogoArt
+{
+    public const int WIDTH = 960;
+    public const int HEIGHT = 500;
+
+    private const string TOP_WORD = "RUNWAY";
+    private const string BOTTOM_WORD = "RUSH";
+    private const float TOP_HEIGHT = 164f;
+    private const float BOTTOM_HEIGHT = 200f;
+    private const float TOP_Y = 22f;
+    private const float BOTTOM_Y = 204f;
+    private const float LEAN = 0.18f;
+    private const float OUTLINE = 0.08f;
+
+    // Where the letters turn from their light upper tone to the deeper lower one, in letter heights.
+    private const float TONE_SPLIT = 0.52f;
+
+    private const float STRIPE_TOP = 428f;
+    private const float STRIPE_HEIGHT = 42f;
+    private const float STRIPE_HALF_LENGTH = 290f;
+    private const float DASH = 44f;
+    private const float DASH_GAP = 30f;
+
+    private static readonly Vector2 ShadowOffset = new(7f, 11f);
+
+    private static readonly Vector4 Ink = new(0.2f, 0.06f, 0.3f, 1f);
+    private static readonly Vector4 Shadow = new(0.08f, 0.02f, 0.14f, 0.45f);
+    private static readonly Vector4 TopLight = new(1f, 1f, 1f, 1f);
+    private static readonly Vector4 TopDeep = new(1f, 0.62f, 0.84f, 1f);
+    private static readonly Vector4 BottomLight = new(1f, 0.9f, 0.32f, 1f);
+    private static readonly Vector4 BottomDeep = new(1f, 0.56f, 0.16f, 1f);
+    private static readonly Vector4 Stripe = new(1f, 0.44f, 0.7f, 1f);
+    private static readonly Vector4 Sparkle = new(1f, 0.97f, 0.75f, 1f);
+
+    private static readonly (Vector2 Centre, float Radius)[] Sparkles = [(new(918f, 40f), 40f), (new(54f, 236f), 28f)];
+
+    public static readonly Lazy<Sprite> Logo = new(() => new Sprite("LoaderLogo", WIDTH, HEIGHT, Paint));
+
+    private static void Paint(Span<byte> pixels)
+    {
+        var top = Word(TOP_WORD, TOP_Y, TOP_HEIGHT);
+        var bottom = Word(BOTTOM_WORD, BOTTOM_Y, BOTTOM_HEIGHT);
+        var topField = DistanceField(top, TOP_HEIGHT);
+        var bottomField = DistanceField(bottom, BOTTOM_HEIGHT);
+        for (var y = 0; y < HEIGHT; y++)
+        {
+            for (var x = 0; x < WIDTH; x++)
+            {
+                var p = new Vector2(x + 0.5f, y + 0.5f);
+                var color = Vector4.Zero;
+                color = Over(color, Shadow, ShadowCoverage(topField, bottomField, x, y));
+                color = Letters(color, p, topField[(y * WIDTH) + x], TOP_HEIGHT, TOP_Y, TopLight, TopDeep);
+                color = Letters(color, p, bottomField[(y * WIDTH) + x], BOTTOM_HEIGHT, BOTTOM_Y, BottomLight, BottomDeep);
+                color = RunwayStripe(color, p);
+                foreach (var (centre, radius) in Sparkles)
+                    color = Star(color, p, centre, radius);
+                Write(pixels, (y * WIDTH) + x, color);
+            }
+        }
+    }
+
+    private static List<StrokeSegment> Word(string word, float top, float height)
+    {
+        var width = (LogoLettering.Measure(word) + LEAN) * height;
+        var segments = new List<StrokeSegment>();
+        LogoLettering.Add(segments, word, new Vector2((WIDTH - width) / 2f, top), height, LEAN);
+        return segments;
+    }
+
+    // Distance to the nearest stroke's centre line, for every pixel near enough to be painted.
+    private static float[] DistanceField(List<StrokeSegment> segments, float height)
+    {
+        var reach = (LogoLettering.STROKE + OUTLINE) * height + 2f;
+        var field = new float[WIDTH * HEIGHT];
+        Array.Fill(field, float.MaxValue);
+        var row = new List<StrokeSegment>();
+        for (var y = 0; y < HEIGHT; y++)
+        {
+            row.Clear();
+            foreach (var s in segments)
+            {
+                if (y + 0.5f >= s.Min.Y - reach && y + 0.5f <= s.Max.Y + reach)
+                    row.Add(s);
+            }
+            for (var x = 0; x < WIDTH && row.Count > 0; x++)
+            {
+                var p = new Vector2(x + 0.5f, y + 0.5f);
+                foreach (var s in row)
+                {
+                    if (p.X >= s.Min.X - reach && p.X <= s.Max.X + reach)
+                        field[(y * WIDTH) + x] = MathF.Min(field[(y * WIDTH) + x], s.DistanceTo(p));
+                }
+            }
+        }
+        return field;
+    }
+
+    private static float ShadowCoverage(float[] topField, float[] bottomField, int x, int y)
+    {
+        var sx = x - (int)ShadowOffset.X;
+        var sy = y - (int)ShadowOffset.Y;
+        if (sx < 0 || sy < 0)
+            return 0f;
+        var i = (sy * WIDTH) + sx;
+        var top = Coverage(topField[i], (LogoLettering.STROKE + OUTLINE) * TOP_HEIGHT);
+        var bottom = Coverage(bottomField[i], (LogoLettering.STROKE + OUTLINE) * BOTTOM_HEIGHT);
+        return MathF.Max(top, bottom);
+    }
+
+    private static Vector4 Letters(Vector4 under, Vector2 p, float distance, float height, float top, Vector4 light, Vector4 deep)
+    {
+        if (distance == float.MaxValue)
+            return under;
+        var stroke = LogoLettering.STROKE * height;
+        var color = Over(under, Ink, Coverage(distance, stroke + (OUTLINE * height)));
+        var tone = (p.Y - top) / height < TONE_SPLIT ? light : deep;
+        return Over(color, tone, Coverage(distance, stroke));
+    }
+
+    // A catwalk seen from above: a rounded pink bar with a dashed centre line.
+    private static Vector4 RunwayStripe(Vector4 under, Vector2 p)
+    {
+        var centreY = STRIPE_TOP + (STRIPE_HEIGHT / 2f);
+        var half = STRIPE_HEIGHT / 2f;
+        var bar = new StrokeSegment(new Vector2((WIDTH / 2f) - STRIPE_HALF_LENGTH, centreY), new Vector2((WIDTH / 2f) + STRIPE_HALF_LENGTH, centreY));
+        var distance = bar.DistanceTo(p);
+        var color = Over(under, Shadow, Coverage(bar.DistanceTo(p - ShadowOffset), half + 6f));
+        color = Over(color, Ink, Coverage(distance, half + 6f));
+        color = Over(color, Stripe, Coverage(distance, half));
+        var along = p.X - ((WIDTH / 2f) - STRIPE_HALF_LENGTH + half);
+        var dash = along >= 0f && along % (DASH + DASH_GAP) < DASH && p.X < (WIDTH / 2f) + STRIPE_HALF_LENGTH - half;
+        return dash ? Over(color, TopLight, Coverage(MathF.Abs(p.Y - centreY), 4f)) : color;
+    }
+
+    // A four-pointed sparkle with a dark rim.
+    private static Vector4 Star(Vector4 under, Vector2 p, Vector2 centre, float radius)
+    {
+        var d = p - centre;
+        var shape = MathF.Sqrt(MathF.Abs(d.X) / radius) + MathF.Sqrt(MathF.Abs(d.Y) / radius);
+        if (shape > 1.6f)
+            return under;
+        var color = Over(under, Ink, Math.Clamp((1.35f - shape) * 12f, 0f, 1f));
+        return Over(color, Sparkle, Math.Clamp((1f - shape) * 12f, 0f, 1f));
+    }
+
+    // How much of the pixel lies within radius of the line, with a one-pixel soft edge.
+    private static float Coverage(float distance, float radius) => Math.Clamp(radius - distance + 0.5f, 0f, 1f);
+
+    private static Vector4 Over(Vector4 under, Vector4 paint, float coverage)
+    {
+        var a = paint.W * coverage;
+        if (a <= 0f)
+            return under;
+        var outA = a + (under.W * (1f - a));
+        var rgb = ((new Vector3(paint.X, paint.Y, paint.Z) * a) + (new Vector3(under.X, under.Y, under.Z) * under.W * (1f - a))) / outA;
+        return new Vector4(rgb, outA);
+    }
+
+    private static void Write(Span<byte> pixels, int index, Vector4 color)
+    {
+        var i = index * 4;
+        pixels[i] = ToByte(color.X);
+        pixels[i + 1] = ToByte(color.Y);
+        pixels[i + 2] = ToByte(color.Z);
+        pixels[i + 3] = ToByte(color.W);
+    }
+
+    private static byte ToByte(float channel) => (byte)MathF.Round(Math.Clamp(channel, 0f, 1f) * 255f);
+}
