@@ -57,7 +57,7 @@ internal static class LoaderLogoArt
             {
                 var p = new Vector2(x + 0.5f, y + 0.5f);
                 var color = Vector4.Zero;
-                color = Over(color, Shadow, ShadowCoverage(topField, bottomField, x, y));
+                color = AlphaPaint.Over(color, Shadow, ShadowCoverage(topField, bottomField, x, y));
                 color = Letters(color, p, topField[(y * WIDTH) + x], TOP_HEIGHT, TOP_Y, TopLight, TopDeep);
                 color = Letters(color, p, bottomField[(y * WIDTH) + x], BOTTOM_HEIGHT, BOTTOM_Y, BottomLight, BottomDeep);
                 color = RunwayStripe(color, p);
@@ -121,9 +121,9 @@ internal static class LoaderLogoArt
         if (distance == float.MaxValue)
             return under;
         var stroke = LogoLettering.STROKE * height;
-        var color = Over(under, Ink, Coverage(distance, stroke + (OUTLINE * height)));
+        var color = AlphaPaint.Over(under, Ink, Coverage(distance, stroke + (OUTLINE * height)));
         var tone = (p.Y - top) / height < TONE_SPLIT ? light : deep;
-        return Over(color, tone, Coverage(distance, stroke));
+        return AlphaPaint.Over(color, tone, Coverage(distance, stroke));
     }
 
     // A catwalk seen from above: a rounded pink bar with a dashed centre line.
@@ -133,12 +133,12 @@ internal static class LoaderLogoArt
         var half = STRIPE_HEIGHT / 2f;
         var bar = new StrokeSegment(new Vector2((WIDTH / 2f) - STRIPE_HALF_LENGTH, centreY), new Vector2((WIDTH / 2f) + STRIPE_HALF_LENGTH, centreY));
         var distance = bar.DistanceTo(p);
-        var color = Over(under, Shadow, Coverage(bar.DistanceTo(p - ShadowOffset), half + 6f));
-        color = Over(color, Ink, Coverage(distance, half + 6f));
-        color = Over(color, Stripe, Coverage(distance, half));
+        var color = AlphaPaint.Over(under, Shadow, Coverage(bar.DistanceTo(p - ShadowOffset), half + 6f));
+        color = AlphaPaint.Over(color, Ink, Coverage(distance, half + 6f));
+        color = AlphaPaint.Over(color, Stripe, Coverage(distance, half));
         var along = p.X - ((WIDTH / 2f) - STRIPE_HALF_LENGTH + half);
         var dash = along >= 0f && along % (DASH + DASH_GAP) < DASH && p.X < (WIDTH / 2f) + STRIPE_HALF_LENGTH - half;
-        return dash ? Over(color, TopLight, Coverage(MathF.Abs(p.Y - centreY), 4f)) : color;
+        return dash ? AlphaPaint.Over(color, TopLight, Coverage(MathF.Abs(p.Y - centreY), 4f)) : color;
     }
 
     // A four-pointed sparkle with a dark rim.
@@ -148,22 +148,12 @@ internal static class LoaderLogoArt
         var shape = MathF.Sqrt(MathF.Abs(d.X) / radius) + MathF.Sqrt(MathF.Abs(d.Y) / radius);
         if (shape > 1.6f)
             return under;
-        var color = Over(under, Ink, Math.Clamp((1.35f - shape) * 12f, 0f, 1f));
-        return Over(color, Sparkle, Math.Clamp((1f - shape) * 12f, 0f, 1f));
+        var color = AlphaPaint.Over(under, Ink, Math.Clamp((1.35f - shape) * 12f, 0f, 1f));
+        return AlphaPaint.Over(color, Sparkle, Math.Clamp((1f - shape) * 12f, 0f, 1f));
     }
 
     // How much of the pixel lies within radius of the line, with a one-pixel soft edge.
     private static float Coverage(float distance, float radius) => Math.Clamp(radius - distance + 0.5f, 0f, 1f);
-
-    private static Vector4 Over(Vector4 under, Vector4 paint, float coverage)
-    {
-        var a = paint.W * coverage;
-        if (a <= 0f)
-            return under;
-        var outA = a + (under.W * (1f - a));
-        var rgb = ((new Vector3(paint.X, paint.Y, paint.Z) * a) + (new Vector3(under.X, under.Y, under.Z) * under.W * (1f - a))) / outA;
-        return new Vector4(rgb, outA);
-    }
 
     private static void Write(Span<byte> pixels, int index, Vector4 color)
     {
