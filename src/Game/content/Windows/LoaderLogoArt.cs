@@ -1,4 +1,5 @@
 using System.Numerics;
+using System.Runtime.CompilerServices;
 using Engine.Rendering;
 
 namespace Content.Windows;
@@ -45,6 +46,7 @@ internal static class LoaderLogoArt
 
     public static readonly Lazy<Sprite> Logo = new(() => new Sprite("LoaderLogo", WIDTH, HEIGHT, Paint));
 
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     private static void Paint(Span<byte> pixels)
     {
         var top = Word(TOP_WORD, TOP_Y, TOP_HEIGHT);
@@ -76,34 +78,33 @@ internal static class LoaderLogoArt
         return segments;
     }
 
-    // Distance to the nearest stroke's centre line, for every pixel near enough to be painted.
+    // Distance to the nearest stroke's centre line, for every pixel near enough to be painted; each stroke visits
+    // only the pixels around it.
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     private static float[] DistanceField(List<StrokeSegment> segments, float height)
     {
-        var reach = (LogoLettering.STROKE + OUTLINE) * height + 2f;
+        var reach = ((LogoLettering.STROKE + OUTLINE) * height) + 2f;
         var field = new float[WIDTH * HEIGHT];
         Array.Fill(field, float.MaxValue);
-        var row = new List<StrokeSegment>();
-        for (var y = 0; y < HEIGHT; y++)
+        foreach (var s in segments)
         {
-            row.Clear();
-            foreach (var s in segments)
+            var x0 = Math.Max(0, (int)(s.Min.X - reach));
+            var x1 = Math.Min(WIDTH - 1, (int)(s.Max.X + reach));
+            var y0 = Math.Max(0, (int)(s.Min.Y - reach));
+            var y1 = Math.Min(HEIGHT - 1, (int)(s.Max.Y + reach));
+            for (var y = y0; y <= y1; y++)
             {
-                if (y + 0.5f >= s.Min.Y - reach && y + 0.5f <= s.Max.Y + reach)
-                    row.Add(s);
-            }
-            for (var x = 0; x < WIDTH && row.Count > 0; x++)
-            {
-                var p = new Vector2(x + 0.5f, y + 0.5f);
-                foreach (var s in row)
+                for (var x = x0; x <= x1; x++)
                 {
-                    if (p.X >= s.Min.X - reach && p.X <= s.Max.X + reach)
-                        field[(y * WIDTH) + x] = MathF.Min(field[(y * WIDTH) + x], s.DistanceTo(p));
+                    var i = (y * WIDTH) + x;
+                    field[i] = MathF.Min(field[i], s.DistanceTo(new Vector2(x + 0.5f, y + 0.5f)));
                 }
             }
         }
         return field;
     }
 
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     private static float ShadowCoverage(float[] topField, float[] bottomField, int x, int y)
     {
         var sx = x - (int)ShadowOffset.X;
@@ -116,6 +117,7 @@ internal static class LoaderLogoArt
         return MathF.Max(top, bottom);
     }
 
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     private static Vector4 Letters(Vector4 under, Vector2 p, float distance, float height, float top, Vector4 light, Vector4 deep)
     {
         if (distance == float.MaxValue)
@@ -127,8 +129,11 @@ internal static class LoaderLogoArt
     }
 
     // A catwalk seen from above: a rounded pink bar with a dashed centre line.
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     private static Vector4 RunwayStripe(Vector4 under, Vector2 p)
     {
+        if (p.Y < STRIPE_TOP - 8f || p.Y > STRIPE_TOP + STRIPE_HEIGHT + ShadowOffset.Y + 8f)
+            return under;
         var centreY = STRIPE_TOP + (STRIPE_HEIGHT / 2f);
         var half = STRIPE_HEIGHT / 2f;
         var bar = new StrokeSegment(new Vector2((WIDTH / 2f) - STRIPE_HALF_LENGTH, centreY), new Vector2((WIDTH / 2f) + STRIPE_HALF_LENGTH, centreY));
@@ -142,9 +147,12 @@ internal static class LoaderLogoArt
     }
 
     // A four-pointed sparkle with a dark rim.
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     private static Vector4 Star(Vector4 under, Vector2 p, Vector2 centre, float radius)
     {
         var d = p - centre;
+        if (MathF.Abs(d.X) > 2.6f * radius || MathF.Abs(d.Y) > 2.6f * radius)
+            return under;
         var shape = MathF.Sqrt(MathF.Abs(d.X) / radius) + MathF.Sqrt(MathF.Abs(d.Y) / radius);
         if (shape > 1.6f)
             return under;

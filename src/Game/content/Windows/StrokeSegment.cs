@@ -1,4 +1,5 @@
 using System.Numerics;
+using System.Runtime.CompilerServices;
 
 namespace Content.Windows;
 
@@ -9,6 +10,7 @@ internal readonly record struct StrokeSegment(Vector2 A, Vector2 B)
 
     public Vector2 Max => Vector2.Max(A, B);
 
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     public float DistanceTo(Vector2 p)
     {
         var ab = B - A;

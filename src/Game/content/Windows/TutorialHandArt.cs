@@ -1,4 +1,5 @@
 using System.Numerics;
+using System.Runtime.CompilerServices;
 using Content.Figures;
 using Engine.Rendering;
 
@@ -43,10 +44,13 @@ internal static class TutorialHandArt
     // Back to front: each part's outline is drawn over the parts behind it.
     private static readonly Part[] Order = [Part.Cuff, Part.Palm, Part.Little, Part.Ring, Part.Middle, Part.Thumb, Part.Index];
 
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     private static Vector4 Shade(float u, float v)
     {
         var p = new Vector2(u, v);
         var color = AlphaPaint.Over(Vector4.Zero, Shadow, Soft(Hull(p - ShadowOffset), 0.03f));
+        if (Hull(p) > 1f / SIZE)
+            return color;
         foreach (var part in Order)
         {
             var d = Distance(part, p);
@@ -61,12 +65,14 @@ internal static class TutorialHandArt
     }
 
     // Lit from the top left: the side away from the light darker, toon-style.
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     private static Vector4 Tone(Part part, Vector2 p)
     {
         var shaded = Distance(part, p - (Light * RIM_SHADE)) > 0f;
         return part == Part.Cuff ? (shaded ? CuffShade : Cuff) : (shaded ? SkinShade : Skin);
     }
 
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     private static float Hull(Vector2 p)
     {
         var d = float.MaxValue;
@@ -75,6 +81,7 @@ internal static class TutorialHandArt
         return d - OUTLINE;
     }
 
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     private static float Distance(Part part, Vector2 p) => part switch
     {
         Part.Index => Capsule(p, new Vector2(0.47f, 0.15f), new Vector2(0.47f, 0.56f), 0.085f),
@@ -89,6 +96,7 @@ internal static class TutorialHandArt
 
     private static float Capsule(Vector2 p, Vector2 a, Vector2 b, float radius) => new StrokeSegment(a, b).DistanceTo(p) - radius;
 
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     private static float RoundedBox(Vector2 p, Vector2 centre, Vector2 half, float radius)
     {
         var q = Vector2.Abs(p - centre) - half + new Vector2(radius);
