@@ -250,6 +250,15 @@ internal static class ShotMoments
         ]),
         .. TouredLevels.Select(static level => Tour(level, [new("she runs on: picture", Running, TOUR_LATE_RUN_FRAMES - TOUR_RUN_FRAMES, static d => d.Snap("late"))])),
         Tour(CHARGE_LEVEL, [.. TourDollFrames.Select((frames, i) => new ShotStage("the camera follows a doll: picture", FollowsDoll, frames - (i == 0 ? 0 : TourDollFrames[i - 1]), d => d.Snap("doll" + (i + 1))))]),
+        new("loader", null, AdFillMode.Sim,
+        [
+            new("the loading screen has filled part of its bar: picture", static () => EngineObject.FindObjectOfType<LoaderView>() is { Amount: >= 0.3f }, 0, Capture),
+        ]),
+        new("tutorial", null, AdFillMode.Sim,
+        [
+            new("the main menu of the first level is shown: press play", Shown<MainWindow>, SETTLE_FRAMES, static d => d.Press("PlayButton")),
+            new("the hold hint is shown and its hand sweeps: picture", Shown<TutorialWindow>, SETTLE_FRAMES, Capture),
+        ]),
     ];
 
 

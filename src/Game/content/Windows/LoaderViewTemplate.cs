@@ -4,14 +4,11 @@ using Engine.UI;
 
 namespace Content.Windows;
 
-/// <summary>"UI/Windows/LoaderView": the full-screen loading screen with the game's name, the filling bar and a line for a failed boot.</summary>
+/// <summary>"UI/Windows/LoaderView": the full-screen loading screen with the game's logo over a catwalk, the filling bar and a line for a failed boot.</summary>
 public static class LoaderViewTemplate
 {
-    private const string GAME_NAME = "RUNWAY RUSH";
-
-    private static readonly Vector4 Backdrop = new(0.36f, 0.22f, 0.52f, 1f);
-    private static readonly Vector4 Runway = new(0.98f, 0.72f, 0.82f, 1f);
     private static readonly Vector4 BarBack = new(0.16f, 0.1f, 0.26f, 0.85f);
+    private static readonly Vector4 BarRim = new(1f, 0.95f, 0.9f, 0.9f);
     private static readonly Vector4 Gold = new(1f, 0.78f, 0.2f, 1f);
 
     private static readonly Vector4 MessageBack = new(0.12f, 0.08f, 0.2f, 0.92f);
@@ -20,13 +17,16 @@ public static class LoaderViewTemplate
     {
         var view = WindowTemplate.Create<LoaderView>();
         var root = view.GetComponent<RectTransform>()!;
-        root.Child("Backdrop").Stretch().AddImage(Backdrop);
+        var backdrop = root.Child("Backdrop").Stretch().AddImage(Vector4.One);
+        backdrop.Sprite = LoaderBackdropArt.Backdrop.Value;
 
-        // A catwalk narrowing towards the title.
-        root.Child("Runway").Anchor(0.5f, 0f).Size(520f, 1500f).AddImage(Runway, 40f).RaycastTarget = false;
+        // Drawn at the logo's own pixel size on the reference canvas.
+        var logo = root.Child("Logo").Anchor(0.5f, 0.5f).At(0f, 330f).Size(LoaderLogoArt.WIDTH, LoaderLogoArt.HEIGHT).AddImage(Vector4.One);
+        logo.Sprite = LoaderLogoArt.Logo.Value;
+        logo.RaycastTarget = false;
 
-        root.Child("Title").Anchor(0.5f, 0.5f).At(0f, 360f).Size(960f, 260f).AddText(GAME_NAME, 130f);
-
+        // A light rim keeps the dark bar apart from the catwalk under it.
+        root.Child("BarRim").Anchor(0.5f, 0.5f).At(0f, -420f).Size(816f, 88f).AddImage(BarRim, 44f).RaycastTarget = false;
         var bar = root.Child("Bar").Anchor(0.5f, 0.5f).At(0f, -420f).Size(800f, 72f);
         bar.AddImage(BarBack, 36f).RaycastTarget = false;
         var filler = bar.Child("Fill").Stretch(10f).AddImage(Gold, 26f);

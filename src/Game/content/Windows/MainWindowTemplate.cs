@@ -4,9 +4,17 @@ using Engine.UI;
 
 namespace Content.Windows;
 
-/// <summary>"UI/Windows/MainWindow": the big play button low on the screen with the buff buttons above it, settings at the top left, the level strip at the top centre, shop and map at the sides.</summary>
+/// <summary>"UI/Windows/MainWindow": the big play button low on the screen with the buff buttons above it, settings at the top left, the level to play and the level strip at the top centre, shop and map at the sides.</summary>
 public static class MainWindowTemplate
 {
+    // The level's pill sits in the top row between the settings button and the coin counter, clear of both.
+    private const float LABEL_X = -70f;
+    private const float LABEL_TOP = -48f;
+    private const float LABEL_WIDTH = 440f;
+    private const float LABEL_HEIGHT = 96f;
+
+    private static readonly Vector4 LabelBack = new(0.14f, 0.1f, 0.24f, 0.8f);
+
     public static SceneObject Build()
     {
         var window = WindowTemplate.Create<MainWindow>();
@@ -20,7 +28,16 @@ public static class MainWindowTemplate
         window.Setup(play, shop, settings, map);
         window.SetupBuffRow(BuffButtonTemplate.AddRow(root));
         window.SetupLevelProgress(LevelProgressTemplate.Build(root));
+        AddLevelLabel(root);
         WindowAnimationKit.Animate(window.SceneObject, AnimationType.Bottom, AnimationType.Bottom);
         return window.SceneObject;
+    }
+
+    private static void AddLevelLabel(RectTransform root)
+    {
+        var pill = root.Child("LevelLabel").Anchor(0.5f, 1f).At(LABEL_X, LABEL_TOP).Size(LABEL_WIDTH, LABEL_HEIGHT);
+        pill.AddImage(LabelBack, LABEL_HEIGHT / 2f).RaycastTarget = false;
+        var text = pill.Child("Text").Stretch(16f).AddText(string.Empty, 54f).FitWidth();
+        pill.SceneObject.AddComponent<MenuLevelLabel>().Setup(text);
     }
 }

@@ -24,9 +24,6 @@ public static class WindowIcons
 
     public static readonly Lazy<Sprite> Pin = new(() => Paint("IconPin", PinPixel));
 
-    /// <summary>A pointing hand, finger up, pressing the screen.</summary>
-    public static readonly Lazy<Sprite> Hand = new(() => Paint("IconHand", HandPixel));
-
     public static readonly Lazy<Sprite> Coin = new(() => Paint("IconCoin", CoinPixel));
 
     private static Sprite Paint(string name, Func<float, float, Vector4> shade)
@@ -84,16 +81,6 @@ public static class WindowIcons
         var head = r < 0.28f && r > 0.1f;
         var tip = v is >= 0.38f and < 0.92f && MathF.Abs(x) < 0.28f * (0.92f - v) / 0.54f;
         return head || (tip && r > 0.1f) ? White : Clear;
-    }
-
-    // A fist with the index finger up, over a ring where the finger touches.
-    private static Vector4 HandPixel(float u, float v)
-    {
-        var finger = u is > 0.4f and < 0.56f && v is > 0.12f and < 0.6f;
-        var tip = Distance(u, v, 0.48f, 0.14f) < 0.08f;
-        var fist = u is > 0.3f and < 0.8f && v is > 0.45f and < 0.88f;
-        var thumb = DistanceToSegment(u, v, 0.22f, 0.5f, 0.34f, 0.7f) < 0.08f;
-        return finger || tip || fist || thumb ? White : Clear;
     }
 
     private static Vector4 CoinPixel(float u, float v)
