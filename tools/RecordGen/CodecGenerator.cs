@@ -31,7 +31,7 @@ internal static class CodecGenerator
             + "MessagePack data writer and reader, without an interface call per field.");
         w.Line("public static class AutogenCodec");
         w.Open();
-        WriteEntryPoints(w, structs, classes.Count > 0);
+        WriteEntryPoints(w, structs);
         foreach (var record in schema.Records)
         {
             if (record.Kind == RecordKind.Struct)
@@ -39,8 +39,7 @@ internal static class CodecGenerator
             else
                 WriteClass(w, record);
         }
-        if (classes.Count > 0)
-            WriteDispatch(w, classes);
+        WriteDispatch(w, classes, structs);
         if (polymorphic.Count > 0)
             WritePolymorphic(w, polymorphic);
         w.Close();
@@ -60,7 +59,7 @@ internal static class CodecGenerator
             yield return r;
     }
 
-    private static void WriteEntryPoints(CodeWriter w, List<RecordDef> structs, bool hasClasses)
+    private static void WriteEntryPoints(CodeWriter w, List<RecordDef> structs)
     {
         w.Doc("Writes one whole record; false when its type has no fast path.");
         w.Line("public static bool TryWrite<T>(ref RecordWriter w, ref T v)");
@@ -76,15 +75,8 @@ internal static class CodecGenerator
         }
         w.Line("if (typeof(T).IsValueType || v is null)");
         w.Indented("return false;");
-        if (hasClasses)
-        {
-            w.Line("WriteClass(ref w, v);");
-            w.Line("return true;");
-        }
-        else
-        {
-            w.Line("return false;");
-        }
+        w.Line("WriteAny(ref w, v);");
+        w.Line("return true;");
         w.Close();
 
         w.Line();
@@ -102,15 +94,8 @@ internal static class CodecGenerator
         }
         w.Line("if (typeof(T).IsValueType || v is null)");
         w.Indented("return false;");
-        if (hasClasses)
-        {
-            w.Line("ReadClassBody(ref r, v, r.ReadArrayHeader());");
-            w.Line("return true;");
-        }
-        else
-        {
-            w.Line("return false;");
-        }
+        w.Line("ReadAnyBody(ref r, v, r.ReadArrayHeader());");
+        w.Line("return true;");
         w.Close();
     }
 
@@ -146,7 +131,7 @@ internal static class CodecGenerator
         w.Open();
         w.Line($"if (v.GetType() != typeof({name}))");
         w.Open();
-        w.Line("WriteClass(ref w, v);");
+        w.Line("WriteAny(ref w, v);");
         w.Line("return;");
         w.Close();
         w.Line($"w.WriteArrayHeader({record.FieldCount});");
@@ -170,7 +155,7 @@ internal static class CodecGenerator
         w.Open();
         w.Line($"if (v.GetType() != typeof({name}))");
         w.Open();
-        w.Line("ReadClassBody(ref r, v, left);");
+        w.Line("ReadAnyBody(ref r, v, left);");
         w.Line("return;");
         w.Close();
         w.Line("v.reset();");
@@ -188,18 +173,18 @@ internal static class CodecGenerator
         w.Close();
     }
 
-    /// <summary>Class records by their exact class, found through the class id.</summary>
-    private static void WriteDispatch(CodeWriter w, List<RecordDef> classes)
+    /// <summary>Records by their exact class, found through the class id; value records arrive boxed and are read in their box.</summary>
+    private static void WriteDispatch(CodeWriter w, List<RecordDef> classes, List<RecordDef> structs)
     {
         w.Line();
-        w.Line("private static void WriteClass(ref RecordWriter w, IMetaStruct v)");
+        w.Line("private static void WriteAny(ref RecordWriter w, IMetaStruct v)");
         w.Open();
         w.Line("switch (v.CLASS_ID())");
         w.Open();
-        foreach (var record in classes)
+        foreach (var record in classes.Concat(structs))
         {
             w.Line($"case {record.Name}.STATIC_CLASS_ID when v.GetType() == typeof({record.Name}):");
-            w.Indented($"Write(ref w, ({record.Name})v);");
+            w.Indented(record.Kind == RecordKind.Class ? $"Write(ref w, ({record.Name})v);" : $"Write(ref w, in Unsafe.Unbox<{record.Name}>(v));");
             w.Indented("return;");
         }
         w.Close();
@@ -207,14 +192,14 @@ internal static class CodecGenerator
         w.Close();
 
         w.Line();
-        w.Line("private static void ReadClassBody(ref RecordReader r, IMetaStruct v, int left)");
+        w.Line("private static void ReadAnyBody(ref RecordReader r, IMetaStruct v, int left)");
         w.Open();
         w.Line("switch (v.CLASS_ID())");
         w.Open();
-        foreach (var record in classes)
+        foreach (var record in classes.Concat(structs))
         {
             w.Line($"case {record.Name}.STATIC_CLASS_ID when v.GetType() == typeof({record.Name}):");
-            w.Indented($"ReadBody(ref r, ({record.Name})v, left);");
+            w.Indented(record.Kind == RecordKind.Class ? $"ReadBody(ref r, ({record.Name})v, left);" : $"ReadBody(ref r, ref Unsafe.Unbox<{record.Name}>(v), left);");
             w.Indented("return;");
         }
         w.Close();
@@ -250,7 +235,7 @@ internal static class CodecGenerator
         w.Line("var left = r.ReadArrayHeader();");
         w.Line("RecordReader.Take(ref left);");
         w.Line("var created = Meta.CreateForRead(r.Factory, r.ReadU32(), typeof(T));");
-        w.Line("ReadClassBody(ref r, created, left);");
+        w.Line("ReadAnyBody(ref r, created, left);");
         w.Line("return (T)created;");
         w.Close();
     }

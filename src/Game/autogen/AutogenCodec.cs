@@ -74,7 +74,7 @@ public static class AutogenCodec
         }
         if (typeof(T).IsValueType || v is null)
             return false;
-        WriteClass(ref w, v);
+        WriteAny(ref w, v);
         return true;
     }
 
@@ -139,7 +139,7 @@ public static class AutogenCodec
         }
         if (typeof(T).IsValueType || v is null)
             return false;
-        ReadClassBody(ref r, v, r.ReadArrayHeader());
+        ReadAnyBody(ref r, v, r.ReadArrayHeader());
         return true;
     }
 
@@ -147,7 +147,7 @@ public static class AutogenCodec
     {
         if (v.GetType() != typeof(ConfBase))
         {
-            WriteClass(ref w, v);
+            WriteAny(ref w, v);
             return;
         }
         w.WriteArrayHeader(2);
@@ -166,7 +166,7 @@ public static class AutogenCodec
     {
         if (v.GetType() != typeof(ConfBase))
         {
-            ReadClassBody(ref r, v, left);
+            ReadAnyBody(ref r, v, left);
             return;
         }
         v.reset();
@@ -186,7 +186,7 @@ public static class AutogenCodec
     {
         if (v.GetType() != typeof(ConfVec3))
         {
-            WriteClass(ref w, v);
+            WriteAny(ref w, v);
             return;
         }
         w.WriteArrayHeader(3);
@@ -206,7 +206,7 @@ public static class AutogenCodec
     {
         if (v.GetType() != typeof(ConfVec3))
         {
-            ReadClassBody(ref r, v, left);
+            ReadAnyBody(ref r, v, left);
             return;
         }
         v.reset();
@@ -228,7 +228,7 @@ public static class AutogenCodec
     {
         if (v.GetType() != typeof(ConfGameLevels))
         {
-            WriteClass(ref w, v);
+            WriteAny(ref w, v);
             return;
         }
         w.WriteArrayHeader(7);
@@ -274,7 +274,7 @@ public static class AutogenCodec
     {
         if (v.GetType() != typeof(ConfGameLevels))
         {
-            ReadClassBody(ref r, v, left);
+            ReadAnyBody(ref r, v, left);
             return;
         }
         v.reset();
@@ -346,7 +346,7 @@ public static class AutogenCodec
     {
         if (v.GetType() != typeof(ConfLevelsPattern))
         {
-            WriteClass(ref w, v);
+            WriteAny(ref w, v);
             return;
         }
         w.WriteArrayHeader(1);
@@ -369,7 +369,7 @@ public static class AutogenCodec
     {
         if (v.GetType() != typeof(ConfLevelsPattern))
         {
-            ReadClassBody(ref r, v, left);
+            ReadAnyBody(ref r, v, left);
             return;
         }
         v.reset();
@@ -399,7 +399,7 @@ public static class AutogenCodec
     {
         if (v.GetType() != typeof(ConfLevelData))
         {
-            WriteClass(ref w, v);
+            WriteAny(ref w, v);
             return;
         }
         w.WriteArrayHeader(3);
@@ -419,7 +419,7 @@ public static class AutogenCodec
     {
         if (v.GetType() != typeof(ConfLevelData))
         {
-            ReadClassBody(ref r, v, left);
+            ReadAnyBody(ref r, v, left);
             return;
         }
         v.reset();
@@ -441,7 +441,7 @@ public static class AutogenCodec
     {
         if (v.GetType() != typeof(ConfGameBuffs))
         {
-            WriteClass(ref w, v);
+            WriteAny(ref w, v);
             return;
         }
         w.WriteArrayHeader(3);
@@ -466,7 +466,7 @@ public static class AutogenCodec
     {
         if (v.GetType() != typeof(ConfGameBuffs))
         {
-            ReadClassBody(ref r, v, left);
+            ReadAnyBody(ref r, v, left);
             return;
         }
         v.reset();
@@ -497,7 +497,7 @@ public static class AutogenCodec
     {
         if (v.GetType() != typeof(ConfBuff))
         {
-            WriteClass(ref w, v);
+            WriteAny(ref w, v);
             return;
         }
         w.WriteArrayHeader(3);
@@ -517,7 +517,7 @@ public static class AutogenCodec
     {
         if (v.GetType() != typeof(ConfBuff))
         {
-            ReadClassBody(ref r, v, left);
+            ReadAnyBody(ref r, v, left);
             return;
         }
         v.reset();
@@ -539,7 +539,7 @@ public static class AutogenCodec
     {
         if (v.GetType() != typeof(ConfBuffProgression))
         {
-            WriteClass(ref w, v);
+            WriteAny(ref w, v);
             return;
         }
         w.WriteArrayHeader(3);
@@ -564,7 +564,7 @@ public static class AutogenCodec
     {
         if (v.GetType() != typeof(ConfBuffProgression))
         {
-            ReadClassBody(ref r, v, left);
+            ReadAnyBody(ref r, v, left);
             return;
         }
         v.reset();
@@ -595,7 +595,7 @@ public static class AutogenCodec
     {
         if (v.GetType() != typeof(ConfBuffLevel))
         {
-            WriteClass(ref w, v);
+            WriteAny(ref w, v);
             return;
         }
         w.WriteArrayHeader(2);
@@ -614,7 +614,7 @@ public static class AutogenCodec
     {
         if (v.GetType() != typeof(ConfBuffLevel))
         {
-            ReadClassBody(ref r, v, left);
+            ReadAnyBody(ref r, v, left);
             return;
         }
         v.reset();
@@ -634,7 +634,7 @@ public static class AutogenCodec
     {
         if (v.GetType() != typeof(ConfBuffPresenter))
         {
-            WriteClass(ref w, v);
+            WriteAny(ref w, v);
             return;
         }
         w.WriteArrayHeader(2);
@@ -653,7 +653,7 @@ public static class AutogenCodec
     {
         if (v.GetType() != typeof(ConfBuffPresenter))
         {
-            ReadClassBody(ref r, v, left);
+            ReadAnyBody(ref r, v, left);
             return;
         }
         v.reset();
@@ -673,7 +673,7 @@ public static class AutogenCodec
     {
         if (v.GetType() != typeof(ConfLootSpawn))
         {
-            WriteClass(ref w, v);
+            WriteAny(ref w, v);
             return;
         }
         w.WriteArrayHeader(4);
@@ -699,7 +699,7 @@ public static class AutogenCodec
     {
         if (v.GetType() != typeof(ConfLootSpawn))
         {
-            ReadClassBody(ref r, v, left);
+            ReadAnyBody(ref r, v, left);
             return;
         }
         v.reset();
@@ -729,7 +729,7 @@ public static class AutogenCodec
     {
         if (v.GetType() != typeof(ConfLootItem))
         {
-            WriteClass(ref w, v);
+            WriteAny(ref w, v);
             return;
         }
         w.WriteArrayHeader(3);
@@ -748,7 +748,7 @@ public static class AutogenCodec
     {
         if (v.GetType() != typeof(ConfLootItem))
         {
-            ReadClassBody(ref r, v, left);
+            ReadAnyBody(ref r, v, left);
             return;
         }
         v.reset();
@@ -767,7 +767,7 @@ public static class AutogenCodec
     {
         if (v.GetType() != typeof(ConfEnemyNames))
         {
-            WriteClass(ref w, v);
+            WriteAny(ref w, v);
             return;
         }
         w.WriteArrayHeader(3);
@@ -792,7 +792,7 @@ public static class AutogenCodec
     {
         if (v.GetType() != typeof(ConfEnemyNames))
         {
-            ReadClassBody(ref r, v, left);
+            ReadAnyBody(ref r, v, left);
             return;
         }
         v.reset();
@@ -820,7 +820,7 @@ public static class AutogenCodec
     {
         if (v.GetType() != typeof(ConfInventoryItem))
         {
-            WriteClass(ref w, v);
+            WriteAny(ref w, v);
             return;
         }
         w.WriteArrayHeader(4);
@@ -840,7 +840,7 @@ public static class AutogenCodec
     {
         if (v.GetType() != typeof(ConfInventoryItem))
         {
-            ReadClassBody(ref r, v, left);
+            ReadAnyBody(ref r, v, left);
             return;
         }
         v.reset();
@@ -861,7 +861,7 @@ public static class AutogenCodec
     {
         if (v.GetType() != typeof(ConfConsumable))
         {
-            WriteClass(ref w, v);
+            WriteAny(ref w, v);
             return;
         }
         w.WriteArrayHeader(5);
@@ -880,7 +880,7 @@ public static class AutogenCodec
     {
         if (v.GetType() != typeof(ConfConsumable))
         {
-            ReadClassBody(ref r, v, left);
+            ReadAnyBody(ref r, v, left);
             return;
         }
         v.reset();
@@ -899,7 +899,7 @@ public static class AutogenCodec
     {
         if (v.GetType() != typeof(ConfSkin))
         {
-            WriteClass(ref w, v);
+            WriteAny(ref w, v);
             return;
         }
         w.WriteArrayHeader(6);
@@ -919,7 +919,7 @@ public static class AutogenCodec
     {
         if (v.GetType() != typeof(ConfSkin))
         {
-            ReadClassBody(ref r, v, left);
+            ReadAnyBody(ref r, v, left);
             return;
         }
         v.reset();
@@ -940,7 +940,7 @@ public static class AutogenCodec
     {
         if (v.GetType() != typeof(ConfItemAmount))
         {
-            WriteClass(ref w, v);
+            WriteAny(ref w, v);
             return;
         }
         w.WriteArrayHeader(2);
@@ -959,7 +959,7 @@ public static class AutogenCodec
     {
         if (v.GetType() != typeof(ConfItemAmount))
         {
-            ReadClassBody(ref r, v, left);
+            ReadAnyBody(ref r, v, left);
             return;
         }
         v.reset();
@@ -979,7 +979,7 @@ public static class AutogenCodec
     {
         if (v.GetType() != typeof(ConfShopOffer))
         {
-            WriteClass(ref w, v);
+            WriteAny(ref w, v);
             return;
         }
         w.WriteArrayHeader(2);
@@ -998,7 +998,7 @@ public static class AutogenCodec
     {
         if (v.GetType() != typeof(ConfShopOffer))
         {
-            ReadClassBody(ref r, v, left);
+            ReadAnyBody(ref r, v, left);
             return;
         }
         v.reset();
@@ -1018,7 +1018,7 @@ public static class AutogenCodec
     {
         if (v.GetType() != typeof(ConfBaseMarketSection))
         {
-            WriteClass(ref w, v);
+            WriteAny(ref w, v);
             return;
         }
         w.WriteArrayHeader(2);
@@ -1037,7 +1037,7 @@ public static class AutogenCodec
     {
         if (v.GetType() != typeof(ConfBaseMarketSection))
         {
-            ReadClassBody(ref r, v, left);
+            ReadAnyBody(ref r, v, left);
             return;
         }
         v.reset();
@@ -1057,7 +1057,7 @@ public static class AutogenCodec
     {
         if (v.GetType() != typeof(ConfBaseMarket))
         {
-            WriteClass(ref w, v);
+            WriteAny(ref w, v);
             return;
         }
         w.WriteArrayHeader(4);
@@ -1083,7 +1083,7 @@ public static class AutogenCodec
     {
         if (v.GetType() != typeof(ConfBaseMarket))
         {
-            ReadClassBody(ref r, v, left);
+            ReadAnyBody(ref r, v, left);
             return;
         }
         v.reset();
@@ -1116,7 +1116,7 @@ public static class AutogenCodec
     {
         if (v.GetType() != typeof(ConfBaseShopItem))
         {
-            WriteClass(ref w, v);
+            WriteAny(ref w, v);
             return;
         }
         w.WriteArrayHeader(6);
@@ -1138,7 +1138,7 @@ public static class AutogenCodec
     {
         if (v.GetType() != typeof(ConfBaseShopItem))
         {
-            ReadClassBody(ref r, v, left);
+            ReadAnyBody(ref r, v, left);
             return;
         }
         v.reset();
@@ -1163,7 +1163,7 @@ public static class AutogenCodec
     {
         if (v.GetType() != typeof(ConfSkinShopItem))
         {
-            WriteClass(ref w, v);
+            WriteAny(ref w, v);
             return;
         }
         w.WriteArrayHeader(6);
@@ -1181,7 +1181,7 @@ public static class AutogenCodec
     {
         if (v.GetType() != typeof(ConfSkinShopItem))
         {
-            ReadClassBody(ref r, v, left);
+            ReadAnyBody(ref r, v, left);
             return;
         }
         v.reset();
@@ -1198,7 +1198,7 @@ public static class AutogenCodec
     {
         if (v.GetType() != typeof(ConfBaseShop))
         {
-            WriteClass(ref w, v);
+            WriteAny(ref w, v);
             return;
         }
         w.WriteArrayHeader(4);
@@ -1224,7 +1224,7 @@ public static class AutogenCodec
     {
         if (v.GetType() != typeof(ConfBaseShop))
         {
-            ReadClassBody(ref r, v, left);
+            ReadAnyBody(ref r, v, left);
             return;
         }
         v.reset();
@@ -1254,7 +1254,7 @@ public static class AutogenCodec
     {
         if (v.GetType() != typeof(ConfLevelRewardItem))
         {
-            WriteClass(ref w, v);
+            WriteAny(ref w, v);
             return;
         }
         w.WriteArrayHeader(1);
@@ -1272,7 +1272,7 @@ public static class AutogenCodec
     {
         if (v.GetType() != typeof(ConfLevelRewardItem))
         {
-            ReadClassBody(ref r, v, left);
+            ReadAnyBody(ref r, v, left);
             return;
         }
         v.reset();
@@ -1290,7 +1290,7 @@ public static class AutogenCodec
     {
         if (v.GetType() != typeof(ConfLevelItemRewards))
         {
-            WriteClass(ref w, v);
+            WriteAny(ref w, v);
             return;
         }
         w.WriteArrayHeader(5);
@@ -1317,7 +1317,7 @@ public static class AutogenCodec
     {
         if (v.GetType() != typeof(ConfLevelItemRewards))
         {
-            ReadClassBody(ref r, v, left);
+            ReadAnyBody(ref r, v, left);
             return;
         }
         v.reset();
@@ -1352,7 +1352,7 @@ public static class AutogenCodec
     {
         if (v.GetType() != typeof(StartItems))
         {
-            WriteClass(ref w, v);
+            WriteAny(ref w, v);
             return;
         }
         w.WriteArrayHeader(3);
@@ -1377,7 +1377,7 @@ public static class AutogenCodec
     {
         if (v.GetType() != typeof(StartItems))
         {
-            ReadClassBody(ref r, v, left);
+            ReadAnyBody(ref r, v, left);
             return;
         }
         v.reset();
@@ -1408,7 +1408,7 @@ public static class AutogenCodec
     {
         if (v.GetType() != typeof(ConfOfflineReward))
         {
-            WriteClass(ref w, v);
+            WriteAny(ref w, v);
             return;
         }
         w.WriteArrayHeader(4);
@@ -1428,7 +1428,7 @@ public static class AutogenCodec
     {
         if (v.GetType() != typeof(ConfOfflineReward))
         {
-            ReadClassBody(ref r, v, left);
+            ReadAnyBody(ref r, v, left);
             return;
         }
         v.reset();
@@ -1449,7 +1449,7 @@ public static class AutogenCodec
     {
         if (v.GetType() != typeof(ConfDailyReward))
         {
-            WriteClass(ref w, v);
+            WriteAny(ref w, v);
             return;
         }
         w.WriteArrayHeader(3);
@@ -1474,7 +1474,7 @@ public static class AutogenCodec
     {
         if (v.GetType() != typeof(ConfDailyReward))
         {
-            ReadClassBody(ref r, v, left);
+            ReadAnyBody(ref r, v, left);
             return;
         }
         v.reset();
@@ -1505,7 +1505,7 @@ public static class AutogenCodec
     {
         if (v.GetType() != typeof(ConfDailyRewardDay))
         {
-            WriteClass(ref w, v);
+            WriteAny(ref w, v);
             return;
         }
         w.WriteArrayHeader(1);
@@ -1523,7 +1523,7 @@ public static class AutogenCodec
     {
         if (v.GetType() != typeof(ConfDailyRewardDay))
         {
-            ReadClassBody(ref r, v, left);
+            ReadAnyBody(ref r, v, left);
             return;
         }
         v.reset();
@@ -1541,7 +1541,7 @@ public static class AutogenCodec
     {
         if (v.GetType() != typeof(ConfDailyRewardItemsCollection))
         {
-            WriteClass(ref w, v);
+            WriteAny(ref w, v);
             return;
         }
         w.WriteArrayHeader(2);
@@ -1566,7 +1566,7 @@ public static class AutogenCodec
     {
         if (v.GetType() != typeof(ConfDailyRewardItemsCollection))
         {
-            ReadClassBody(ref r, v, left);
+            ReadAnyBody(ref r, v, left);
             return;
         }
         v.reset();
@@ -1598,7 +1598,7 @@ public static class AutogenCodec
     {
         if (v.GetType() != typeof(ConfRewardItem))
         {
-            WriteClass(ref w, v);
+            WriteAny(ref w, v);
             return;
         }
         w.WriteArrayHeader(3);
@@ -1618,7 +1618,7 @@ public static class AutogenCodec
     {
         if (v.GetType() != typeof(ConfRewardItem))
         {
-            ReadClassBody(ref r, v, left);
+            ReadAnyBody(ref r, v, left);
             return;
         }
         v.reset();
@@ -1659,7 +1659,7 @@ public static class AutogenCodec
     {
         if (v.GetType() != typeof(DataGame))
         {
-            WriteClass(ref w, v);
+            WriteAny(ref w, v);
             return;
         }
         w.WriteArrayHeader(6);
@@ -1682,7 +1682,7 @@ public static class AutogenCodec
     {
         if (v.GetType() != typeof(DataGame))
         {
-            ReadClassBody(ref r, v, left);
+            ReadAnyBody(ref r, v, left);
             return;
         }
         v.reset();
@@ -1980,7 +1980,7 @@ public static class AutogenCodec
         r.SkipValues(left);
     }
 
-    private static void WriteClass(ref RecordWriter w, IMetaStruct v)
+    private static void WriteAny(ref RecordWriter w, IMetaStruct v)
     {
         switch (v.CLASS_ID())
         {
@@ -2080,11 +2080,44 @@ public static class AutogenCodec
             case DataGame.STATIC_CLASS_ID when v.GetType() == typeof(DataGame):
                 Write(ref w, (DataGame)v);
                 return;
+            case DataSave.STATIC_CLASS_ID when v.GetType() == typeof(DataSave):
+                Write(ref w, in Unsafe.Unbox<DataSave>(v));
+                return;
+            case DataPlayer.STATIC_CLASS_ID when v.GetType() == typeof(DataPlayer):
+                Write(ref w, in Unsafe.Unbox<DataPlayer>(v));
+                return;
+            case DataInventory.STATIC_CLASS_ID when v.GetType() == typeof(DataInventory):
+                Write(ref w, in Unsafe.Unbox<DataInventory>(v));
+                return;
+            case DataItem.STATIC_CLASS_ID when v.GetType() == typeof(DataItem):
+                Write(ref w, in Unsafe.Unbox<DataItem>(v));
+                return;
+            case DataProgress.STATIC_CLASS_ID when v.GetType() == typeof(DataProgress):
+                Write(ref w, in Unsafe.Unbox<DataProgress>(v));
+                return;
+            case DataLevelReward.STATIC_CLASS_ID when v.GetType() == typeof(DataLevelReward):
+                Write(ref w, in Unsafe.Unbox<DataLevelReward>(v));
+                return;
+            case DataTimeRewards.STATIC_CLASS_ID when v.GetType() == typeof(DataTimeRewards):
+                Write(ref w, in Unsafe.Unbox<DataTimeRewards>(v));
+                return;
+            case DataOfflineReward.STATIC_CLASS_ID when v.GetType() == typeof(DataOfflineReward):
+                Write(ref w, in Unsafe.Unbox<DataOfflineReward>(v));
+                return;
+            case DataDailyReward.STATIC_CLASS_ID when v.GetType() == typeof(DataDailyReward):
+                Write(ref w, in Unsafe.Unbox<DataDailyReward>(v));
+                return;
+            case DataBuffs.STATIC_CLASS_ID when v.GetType() == typeof(DataBuffs):
+                Write(ref w, in Unsafe.Unbox<DataBuffs>(v));
+                return;
+            case DataBuff.STATIC_CLASS_ID when v.GetType() == typeof(DataBuff):
+                Write(ref w, in Unsafe.Unbox<DataBuff>(v));
+                return;
         }
         throw new UncoveredRecordException(v.GetType());
     }
 
-    private static void ReadClassBody(ref RecordReader r, IMetaStruct v, int left)
+    private static void ReadAnyBody(ref RecordReader r, IMetaStruct v, int left)
     {
         switch (v.CLASS_ID())
         {
@@ -2184,6 +2217,39 @@ public static class AutogenCodec
             case DataGame.STATIC_CLASS_ID when v.GetType() == typeof(DataGame):
                 ReadBody(ref r, (DataGame)v, left);
                 return;
+            case DataSave.STATIC_CLASS_ID when v.GetType() == typeof(DataSave):
+                ReadBody(ref r, ref Unsafe.Unbox<DataSave>(v), left);
+                return;
+            case DataPlayer.STATIC_CLASS_ID when v.GetType() == typeof(DataPlayer):
+                ReadBody(ref r, ref Unsafe.Unbox<DataPlayer>(v), left);
+                return;
+            case DataInventory.STATIC_CLASS_ID when v.GetType() == typeof(DataInventory):
+                ReadBody(ref r, ref Unsafe.Unbox<DataInventory>(v), left);
+                return;
+            case DataItem.STATIC_CLASS_ID when v.GetType() == typeof(DataItem):
+                ReadBody(ref r, ref Unsafe.Unbox<DataItem>(v), left);
+                return;
+            case DataProgress.STATIC_CLASS_ID when v.GetType() == typeof(DataProgress):
+                ReadBody(ref r, ref Unsafe.Unbox<DataProgress>(v), left);
+                return;
+            case DataLevelReward.STATIC_CLASS_ID when v.GetType() == typeof(DataLevelReward):
+                ReadBody(ref r, ref Unsafe.Unbox<DataLevelReward>(v), left);
+                return;
+            case DataTimeRewards.STATIC_CLASS_ID when v.GetType() == typeof(DataTimeRewards):
+                ReadBody(ref r, ref Unsafe.Unbox<DataTimeRewards>(v), left);
+                return;
+            case DataOfflineReward.STATIC_CLASS_ID when v.GetType() == typeof(DataOfflineReward):
+                ReadBody(ref r, ref Unsafe.Unbox<DataOfflineReward>(v), left);
+                return;
+            case DataDailyReward.STATIC_CLASS_ID when v.GetType() == typeof(DataDailyReward):
+                ReadBody(ref r, ref Unsafe.Unbox<DataDailyReward>(v), left);
+                return;
+            case DataBuffs.STATIC_CLASS_ID when v.GetType() == typeof(DataBuffs):
+                ReadBody(ref r, ref Unsafe.Unbox<DataBuffs>(v), left);
+                return;
+            case DataBuff.STATIC_CLASS_ID when v.GetType() == typeof(DataBuff):
+                ReadBody(ref r, ref Unsafe.Unbox<DataBuff>(v), left);
+                return;
         }
         throw new UncoveredRecordException(v.GetType());
     }
@@ -2213,7 +2279,7 @@ public static class AutogenCodec
         var left = r.ReadArrayHeader();
         RecordReader.Take(ref left);
         var created = Meta.CreateForRead(r.Factory, r.ReadU32(), typeof(T));
-        ReadClassBody(ref r, created, left);
+        ReadAnyBody(ref r, created, left);
         return (T)created;
     }
 }
