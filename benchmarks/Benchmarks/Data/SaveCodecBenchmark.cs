@@ -8,8 +8,9 @@ using metagen;
 namespace Benchmarks.Data;
 
 /// <summary>
-/// Encoding and decoding a well-stocked save with our MessagePack codec against MessagePack-CSharp's
-/// low-level writer and reader doing the same work field by field, in the same forms.
+/// Encoding and decoding a well-stocked save with our MessagePack codec (the generated fast path, and the
+/// generic sync it falls back to) against MessagePack-CSharp's low-level writer and reader doing the same
+/// work field by field, in the same forms.
 /// </summary>
 [MemoryDiagnoser]
 [CategoriesColumn]
@@ -36,8 +37,11 @@ public class SaveCodecBenchmark
         _writer = new MsgPackDataWriter(_output);
         _reader = new MsgPackDataReader(_input);
 
-        Ours_Encode();
+        Generic_Encode();
         var ours = _output.ToArray();
+        Ours_Encode();
+        if (!ours.AsSpan().SequenceEqual(_output.ToArray()))
+            throw new InvalidOperationException("The fast path writes other bytes than the generic sync.");
         Peer_Encode();
         if (!ours.AsSpan().SequenceEqual(_output.ToArray()))
             throw new InvalidOperationException("The peer writes other bytes than ours, so the two would not do the same work.");
@@ -45,7 +49,7 @@ public class SaveCodecBenchmark
         // Like a decrypted save: a growable memory stream whose buffer the reader may look into.
         _input.Write(ours);
         _inputBytes = _input.GetBuffer().AsMemory(0, ours.Length);
-        foreach (var read in new[] { Ours_Decode(), Peer_Decode() })
+        foreach (var read in new[] { Ours_Decode(), Generic_Decode(), Peer_Decode() })
         {
             var copy = read;
             _output.Position = 0;
@@ -60,6 +64,19 @@ public class SaveCodecBenchmark
     [Benchmark]
     [BenchmarkCategory(Encode)]
     public long Ours_Encode()
+    {
+        _output.Position = 0;
+        _output.SetLength(0);
+        _writer.reset(_output);
+        var err = RecordCodec.Write(_writer, ref _save);
+        if (err != MetaIoError.NONE)
+            throw new InvalidOperationException($"Write failed: {err}");
+        return _output.Length;
+    }
+
+    [Benchmark]
+    [BenchmarkCategory(Encode)]
+    public long Generic_Encode()
     {
         _output.Position = 0;
         _output.SetLength(0);
@@ -89,6 +106,19 @@ public class SaveCodecBenchmark
     [Benchmark]
     [BenchmarkCategory(Decode)]
     public DataSave Ours_Decode()
+    {
+        _input.Position = 0;
+        _reader.reset(_input);
+        var save = new DataSave();
+        var err = RecordCodec.Read(_reader, ref save, AutogenBundle.createById);
+        if (err != MetaIoError.NONE)
+            throw new InvalidOperationException($"Read failed: {err}");
+        return save;
+    }
+
+    [Benchmark]
+    [BenchmarkCategory(Decode)]
+    public DataSave Generic_Decode()
     {
         _input.Position = 0;
         _reader.reset(_input);

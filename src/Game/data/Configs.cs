@@ -385,8 +385,7 @@ public sealed class Configs : IDisposable
 
         // An unknown class id has no record to read into.
         var record = AutogenBundle.createById(ce.class_id) ?? throw new ConfigsException("Unknown class id " + ce.class_id + " of config " + ce.id);
-        var ctx = MetaSyncContext.NewForRead(AutogenBundle.createById, _entryReader, MetaSyncContextOpts.NONE);
-        var err = Meta.SyncSafe(ctx, ref record, MetaSyncFieldOpts.NONE);
+        var err = RecordCodec.Read(_entryReader, ref record, AutogenBundle.createById);
         if (err != MetaIoError.NONE)
             throw new ConfigsException("Bad config read " + ce.id + " " + err);
         if (record is not ConfBase conf)

@@ -69,8 +69,7 @@ public static class Persister
                     Directory.CreateDirectory(dir);
 
                 using var plain = new MemoryStream();
-                var ctx = MetaSyncContext.NewForWrite(new MsgPackDataWriter(plain), MetaSyncContextOpts.NONE);
-                var err = Meta.SyncSafe(ctx, ref data, MetaSyncFieldOpts.NONE);
+                var err = RecordCodec.Write(new MsgPackDataWriter(plain), ref data);
                 if (err != MetaIoError.NONE)
                     return new PersistError(PersistCode.DATA_ERR, "Data write error: " + err);
 
@@ -162,8 +161,7 @@ public static class Persister
                 using var plain = new MemoryStream();
                 AES.Decrypt(file, plain, secret);
                 plain.Position = 0;
-                var ctx = MetaSyncContext.NewForRead(AutogenBundle.createById, new MsgPackDataReader(plain), MetaSyncContextOpts.NONE);
-                var err = Meta.SyncSafe(ctx, ref data, MetaSyncFieldOpts.NONE);
+                var err = RecordCodec.Read(new MsgPackDataReader(plain), ref data, AutogenBundle.createById);
                 return err != MetaIoError.NONE
                     ? new PersistError(PersistCode.DATA_ERR, "MsgPackDataReader read error: " + err)
                     : new PersistError(PersistCode.OK, null, plain.Position);

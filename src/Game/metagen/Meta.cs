@@ -353,6 +353,23 @@ public static class Meta
         return member;
     }
 
+    /// <summary>
+    /// The empty record a polymorphic read fills: made by the factory from its class id, and checked
+    /// against <paramref name="expected"/> before any field is read.
+    /// </summary>
+    public static IMetaStruct CreateForRead(Func<uint, IMetaStruct?>? factory, uint id, Type expected)
+    {
+        var created = factory?.Invoke(id);
+        if (created is null)
+        {
+            LogError("Could not create struct: " + id);
+            throw new MetaException(MetaIoError.TYPE_DONT_MATCH);
+        }
+        if (!expected.IsInstanceOfType(created))
+            throw new InvalidCastException($"A record of class id {id} ({created.GetType().Name}) is not a {expected.Name}.");
+        return created;
+    }
+
     private static int WriteFieldsCount<T>(MetaSyncContext ctx, ref T v)
         where T : IMetaStruct
         => ctx.IsMaskUsed() ? v.getWritableFieldsCount() : v.getFieldsCount();
@@ -365,14 +382,7 @@ public static class Meta
     {
         ensure(ctx.reader.BeginContainer());
         ensure(ctx.reader.ReadU32(out var id));
-        var created = ctx.factory?.Invoke(id);
-        if (created is null)
-        {
-            LogError("Could not create struct: " + id);
-            throw new MetaException(MetaIoError.TYPE_DONT_MATCH);
-        }
-        if (!expected.IsInstanceOfType(created))
-            throw new InvalidCastException($"A record of class id {id} ({created.GetType().Name}) is not a {expected.Name}.");
+        var created = CreateForRead(ctx.factory, id, expected);
         created.reset();
         created.syncFields(ctx);
         ensure(ctx.reader.EndContainer());

@@ -39,6 +39,21 @@ public sealed class MsgPackDataReader : IDataReader
         _depth = 0;
     }
 
+    /// <summary>
+    /// The bytes not read yet, when the reader stands between top-level values of a memory stream whose
+    /// buffer it may see; a fast path reads them and moves on with <see cref="setPos"/>.
+    /// </summary>
+    public bool TryGetUnread(out ArraySegment<byte> unread, out long position)
+    {
+        unread = default;
+        position = 0;
+        if (_depth != 0 || _stream is not MemoryStream memory || !memory.TryGetBuffer(out var whole))
+            return false;
+        position = Math.Min(memory.Position, whole.Count);
+        unread = whole[(int)position..];
+        return true;
+    }
+
     /// <summary>Entries left in the current container, minus one; the top level is always readable.</summary>
     [MethodImpl(MethodImplOptions.AggressiveInlining)]
     public int ContainerEntriesLeft() => _depth == 0 ? 0 : _top.max - _top.curr;

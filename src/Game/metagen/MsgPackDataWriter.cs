@@ -63,6 +63,18 @@ public sealed class MsgPackDataWriter : IDataWriter
         return TakeSlot();
     }
 
+    /// <summary>Writes one value already encoded elsewhere (a generated fast path's output) into the next slot.</summary>
+    public MetaIoError WriteEncoded(ReadOnlySpan<byte> encoded)
+    {
+        var result = TakeSlot();
+        if (result != MetaIoError.NONE)
+            return result;
+        _io.WriteRaw(encoded);
+        if (_depth == 1)
+            _io.Flush();
+        return result;
+    }
+
     public MetaIoError BeginContainer(int len)
     {
         var result = TakeSlot();

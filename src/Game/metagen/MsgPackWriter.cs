@@ -133,6 +133,19 @@ public sealed class MsgPackWriter
         while (!completed);
     }
 
+    /// <summary>Bytes that are already MessagePack, as they are.</summary>
+    public void WriteRaw(ReadOnlySpan<byte> bytes)
+    {
+        if (bytes.Length > BufferSize - _count)
+        {
+            Flush();
+            Stream.Write(bytes);
+            return;
+        }
+        bytes.CopyTo(_buf.AsSpan(_count));
+        _count += bytes.Length;
+    }
+
     public void WriteArrayHeader(int n) => WriteHeader(n, 16, TypePrefixes.FixArray, TypePrefixes.Array16, TypePrefixes.Array32);
 
     public void WriteRawHeader(int n) => WriteHeader(n, 32, TypePrefixes.FixRaw, TypePrefixes.Raw16, TypePrefixes.Raw32);

@@ -24,7 +24,7 @@ public sealed partial class RecordGenTests
     {
         var files = RecordGenerator.Generate(Schema(ValidRecords));
 
-        Assert.Equal(["EnumColor.cs", "ConfA.cs", "DataB.cs", "AutogenBundle.cs"], files.Select(f => f.FileName));
+        Assert.Equal(["EnumColor.cs", "ConfA.cs", "DataB.cs", "AutogenBundle.cs", "AutogenCodec.cs"], files.Select(f => f.FileName));
     }
 
     private const string ValidRecords = """

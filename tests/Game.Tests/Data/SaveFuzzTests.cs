@@ -38,8 +38,9 @@ public sealed class SaveFuzzTests
         Original,
     }
 
-    [Fact]
-    public async Task Random_and_damaged_saves_end_in_an_error_code_without_throwing_hanging_or_ballooning()
+    [Theory]
+    [MemberData(nameof(CodecPaths.Both), MemberType = typeof(CodecPaths))]
+    public async Task Random_and_damaged_saves_end_in_an_error_code_without_throwing_hanging_or_ballooning(CodecPath path)
     {
         var cases = MakeCases(new Random(Seed));
         Assert.True(cases.Count >= 10_000, $"only {cases.Count} cases");
@@ -49,7 +50,7 @@ public sealed class SaveFuzzTests
         {
             try
             {
-                Decode(cases[i].Bytes, i % 2 == 0, out _);
+                Decode(path, cases[i].Bytes, i % 2 == 0, out _);
             }
             catch (Exception)
             {
@@ -70,7 +71,7 @@ public sealed class SaveFuzzTests
                     var c = cases[i];
                     clock.Restart();
                     var before = GC.GetAllocatedBytesForCurrentThread();
-                    var problem = Check(c, i % 2 == 0);
+                    var problem = Check(path, c, i % 2 == 0);
                     var allocated = GC.GetAllocatedBytesForCurrentThread() - before;
                     clock.Stop();
 
@@ -95,35 +96,50 @@ public sealed class SaveFuzzTests
     }
 
     [Theory]
-    [InlineData("extId declared as a 64 MiB string", "9296DB0400000041")]
-    [InlineData("purchased declared as 16M items", "9296A09200A092DD01000000920102")]
-    public void Lengths_declared_in_a_stream_that_cannot_seek_are_not_allocated_up_front(string what, string hex)
+    [InlineData("extId declared as a 64 MiB string", "9296DB0400000041", CodecPath.Generic)]
+    [InlineData("extId declared as a 64 MiB string", "9296DB0400000041", CodecPath.Fast)]
+    [InlineData("purchased declared as 16M items", "9296A09200A092DD01000000920102", CodecPath.Generic)]
+    [InlineData("purchased declared as 16M items", "9296A09200A092DD01000000920102", CodecPath.Fast)]
+    public void Lengths_declared_in_a_stream_that_cannot_seek_are_not_allocated_up_front(string what, string hex, CodecPath path)
     {
-        // A reader over a decompressing or network stream cannot compare a length with what is left.
+        // A reader over a decompressing or network stream cannot compare a length with what is left; the codec leaves such streams to the generic path.
         var bytes = Convert.FromHexString(hex);
-        var ctx = MetaSyncContext.NewForRead(AutogenBundle.createById, new MsgPackDataReader(new ForwardOnlyStream(bytes)), MetaSyncContextOpts.NONE);
+        var reader = new MsgPackDataReader(new ForwardOnlyStream(bytes));
         var save = new DataSave();
 
         var before = GC.GetAllocatedBytesForCurrentThread();
-        var err = Meta.SyncSafe(ctx, ref save, MetaSyncFieldOpts.NONE);
+        var err = path == CodecPath.Fast
+            ? RecordCodec.Read(reader, ref save, AutogenBundle.createById)
+            : Meta.SyncSafe(MetaSyncContext.NewForRead(AutogenBundle.createById, reader, MetaSyncContextOpts.NONE), ref save, MetaSyncFieldOpts.NONE);
         var allocated = GC.GetAllocatedBytesForCurrentThread() - before;
 
         Assert.NotEqual(MetaIoError.NONE, err);
         Assert.True(allocated < AllocationAllowance, $"{what}: {bytes.Length} bytes of input allocated {allocated:N0} bytes");
     }
 
-    /// <summary>Null when the case behaved; <paramref name="visible"/> lets strings decode in place from the stream's buffer.</summary>
-    private static string? Check(FuzzCase c, bool visible)
+    /// <summary>
+    /// Null when the case behaved; <paramref name="visible"/> lets strings decode in place from the stream's buffer.
+    /// The fast path must also end as the generic one does: the same code, and on success the same record.
+    /// </summary>
+    private static string? Check(CodecPath path, FuzzCase c, bool visible)
     {
         MetaIoError err;
         DataSave read;
         try
         {
-            err = Decode(c.Bytes, visible, out read);
+            err = Decode(path, c.Bytes, visible, out read);
         }
         catch (Exception e)
         {
             return $"escaped SyncSafe: {e}";
+        }
+        if (path == CodecPath.Fast)
+        {
+            var genericErr = Decode(CodecPath.Generic, c.Bytes, visible, out var generic);
+            if (genericErr != err)
+                return $"the fast path gave {err}, the generic one {genericErr}";
+            if (err == MetaIoError.NONE && !Encode(read).AsSpan().SequenceEqual(Encode(generic)))
+                return $"the fast path read {Hex(Encode(read))}, the generic one {Hex(Encode(generic))}";
         }
         switch (c.Expect)
         {
@@ -139,8 +155,13 @@ public sealed class SaveFuzzTests
         }
     }
 
-    private static MetaIoError Decode(byte[] bytes, bool visible, out DataSave save)
+    private static MetaIoError Decode(CodecPath path, byte[] bytes, bool visible, out DataSave save)
     {
+        if (path == CodecPath.Fast)
+        {
+            save = new DataSave();
+            return CodecPaths.Decode(CodecPath.Fast, bytes, ref save);
+        }
         var stream = new MemoryStream(bytes, 0, bytes.Length, false, visible);
         var ctx = MetaSyncContext.NewForRead(AutogenBundle.createById, new MsgPackDataReader(stream), MetaSyncContextOpts.NONE);
         save = new DataSave();
