@@ -118,7 +118,7 @@ internal static class TrackSounds
     {
         var mix = new SoundMixer(1f);
         mix.AddHum(110f, 1f, [1f, 0.45f, 0.2f, 0.1f], 8f, 0.35f);
-        mix.AddHum(111f, 0.5f, [1f, 0.3f], 2f, 0.2f);
+        mix.AddHum(111f, 0.3f, [1f, 0.3f], 2f, 0.2f);
         mix.AddHum(220f, 0.15f, [1f], 8f, 0.6f);
         return mix.ToClip(name, PEAK * 0.7f);
     }
