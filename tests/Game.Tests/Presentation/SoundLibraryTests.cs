@@ -89,11 +89,16 @@ public sealed class SoundLibraryTests
     }
 
     [Fact]
-    public void The_effects_are_made_with_the_table_and_the_music_is_left_for_the_worker()
+    public void The_worker_makes_every_clip_the_table_leaves_empty()
     {
-        var table = SoundLibrary.CreateClips();
+        var left = SoundLibrary.CreateClips().Where(static clip => clip.clip is null).Select(static clip => clip.name).ToList();
 
-        Assert.All(table.Where(static clip => !clip.name.StartsWith("bgr_", StringComparison.Ordinal)), clip => Assert.NotNull(clip.clip));
+        SoundLibrary.MakeLaterClips();
+
+        Assert.True(SpinWait.SpinUntil(() => left.TrueForAll(name => SoundLibrary.TryGetMade(name, out _)), TimeSpan.FromSeconds(60)),
+            "never made: " + string.Join(", ", left.Where(name => !SoundLibrary.TryGetMade(name, out _))));
+        // The first screens' effects never wait for the worker.
+        Assert.All((string[])["window_open", "window_close", "pop_tap", "tap1", "win", "lose"], name => Assert.DoesNotContain(name, left));
     }
 
     private static float Rms(float[] samples)

@@ -4,9 +4,10 @@ using Engine.Audio;
 namespace Content.Sounds;
 
 /// <summary>
-/// Every sound the game plays by name. The short effects are made when the table is built (a few milliseconds
-/// behind the loader); the music loops, which take far longer, are made on a worker thread once the sounds
-/// manager wakes, so neither the boot nor a frame of play waits for them.
+/// Every sound the game plays by name. The effects of the first screens are made when the table is built (a few
+/// milliseconds behind the loader); the effects of the run's pads, finishes and shops, then the music loops, which
+/// take far longer, are made on a worker thread once the sounds manager wakes, so neither the boot nor a frame of
+/// play waits for them.
 /// </summary>
 public static class SoundLibrary
 {
@@ -14,6 +15,9 @@ public static class SoundLibrary
     private const float MUSIC_VOLUME = 0.35f;
 
     private const float EFFECT_VOLUME = 0.8f;
+
+    // Every music loop's name starts so; the worker makes them after the short effects.
+    private const string MUSIC_PREFIX = "bgr_";
 
     // Soft beds under the action: the drone's hum, the splash of the pool.
     private const float BED_VOLUME = 0.6f;
@@ -41,36 +45,36 @@ public static class SoundLibrary
         Effect("window_close", static name => EffectSounds.Swish(name, false)),
         Effect("bad_item", EffectSounds.Thud),
         Effect("wall_hit", EffectSounds.Crunch),
-        Effect("pad_boing", TrackSounds.Boing),
-        Effect("springboard", TrackSounds.Springboard),
-        Effect("gravity_pad", TrackSounds.Gravity),
-        Effect("push_pad", TrackSounds.Push),
-        Effect("zone_shimmer", TrackSounds.Shimmer),
-        Effect("vacuum", TrackSounds.Vacuum),
-        Effect("tile_hop", TrackSounds.Hop),
-        Effect("turntable", TrackSounds.Turntable),
-        Effect("walkway", TrackSounds.Walkway),
-        Effect("pole_swing", TrackSounds.PoleSwing),
-        Effect("pit_fall", TrackSounds.PitFall),
-        new("drone_hum", BED_VOLUME, true, false, TrackSounds.DroneHum),
-        Effect("key_pickup", TrackSounds.Key),
-        Effect("boss_shot", FinishSounds.Pew),
-        Effect("boss_hit", FinishSounds.Thump),
-        Effect("boss_death", FinishSounds.BossDown),
-        Effect("battle_hit", FinishSounds.BeatHit),
-        Effect("battle_crit", FinishSounds.BeatCrit),
-        Effect("battle_round_won", FinishSounds.RoundWon),
-        Effect("battle_round_lost", FinishSounds.RoundLost),
-        Effect("pool_dive", FinishSounds.Dive),
-        Effect("pool_splash", FinishSounds.Splash),
-        Effect("camera_flash", FinishSounds.Flash),
-        Effect("dress_tap", FinishSounds.Dress),
-        Effect("doll_punch", FinishSounds.Punch),
-        Effect("doll_land", FinishSounds.Landing),
-        Effect("chest_open", MetaSounds.ChestOpen),
-        Effect("purchase", MetaSounds.Purchase),
-        Effect("buff_purchase", MetaSounds.PowerUp),
-        Effect("reward_claim", MetaSounds.Claim),
+        LateEffect("pad_boing", TrackSounds.Boing),
+        LateEffect("springboard", TrackSounds.Springboard),
+        LateEffect("gravity_pad", TrackSounds.Gravity),
+        LateEffect("push_pad", TrackSounds.Push),
+        LateEffect("zone_shimmer", TrackSounds.Shimmer),
+        LateEffect("vacuum", TrackSounds.Vacuum),
+        LateEffect("tile_hop", TrackSounds.Hop),
+        LateEffect("turntable", TrackSounds.Turntable),
+        LateEffect("walkway", TrackSounds.Walkway),
+        LateEffect("pole_swing", TrackSounds.PoleSwing),
+        LateEffect("pit_fall", TrackSounds.PitFall),
+        new("drone_hum", BED_VOLUME, true, true, TrackSounds.DroneHum),
+        LateEffect("key_pickup", TrackSounds.Key),
+        LateEffect("boss_shot", FinishSounds.Pew),
+        LateEffect("boss_hit", FinishSounds.Thump),
+        LateEffect("boss_death", FinishSounds.BossDown),
+        LateEffect("battle_hit", FinishSounds.BeatHit),
+        LateEffect("battle_crit", FinishSounds.BeatCrit),
+        LateEffect("battle_round_won", FinishSounds.RoundWon),
+        LateEffect("battle_round_lost", FinishSounds.RoundLost),
+        LateEffect("pool_dive", FinishSounds.Dive),
+        LateEffect("pool_splash", FinishSounds.Splash),
+        LateEffect("camera_flash", FinishSounds.Flash),
+        LateEffect("dress_tap", FinishSounds.Dress),
+        LateEffect("doll_punch", FinishSounds.Punch),
+        LateEffect("doll_land", FinishSounds.Landing),
+        LateEffect("chest_open", MetaSounds.ChestOpen),
+        LateEffect("purchase", MetaSounds.Purchase),
+        LateEffect("buff_purchase", MetaSounds.PowerUp),
+        LateEffect("reward_claim", MetaSounds.Claim),
     ];
 
     private static int _laterStarted;
@@ -106,17 +110,20 @@ public static class SoundLibrary
         return false;
     }
 
-    /// <summary>Starts making the music loops on a worker thread, the menu's first; once per run.</summary>
+    /// <summary>Starts making the later clips on a worker thread, once per run: the short effects first, then the music, the menu's first.</summary>
     public static void MakeLaterClips()
     {
         if (Interlocked.Exchange(ref _laterStarted, 1) != 0)
             return;
         _ = Task.Run(static () =>
         {
-            foreach (var recipe in Recipes)
+            foreach (var music in (ReadOnlySpan<bool>)[false, true])
             {
-                if (recipe.Later)
-                    _ = recipe.Clip.Value;
+                foreach (var recipe in Recipes)
+                {
+                    if (recipe.Later && recipe.Name.StartsWith(MUSIC_PREFIX, StringComparison.Ordinal) == music)
+                        _ = recipe.Clip.Value;
+                }
             }
         });
     }
@@ -127,4 +134,6 @@ public static class SoundLibrary
     private static SoundRecipe Music(string name, Func<string, AudioClip> make) => new(name, MUSIC_VOLUME, true, true, make);
 
     private static SoundRecipe Effect(string name, Func<string, AudioClip> make) => new(name, EFFECT_VOLUME, false, false, make);
+
+    private static SoundRecipe LateEffect(string name, Func<string, AudioClip> make) => new(name, EFFECT_VOLUME, false, true, make);
 }
