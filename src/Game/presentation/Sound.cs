@@ -61,7 +61,7 @@ public static class Sound
             return;
         }
         if (!sound.disabled)
-            Source(sound).Play();
+            _sounds!.Play(sound);
     }
 
     /// <summary>Plays one of name1 to name(variationsCount - 1), drawn at random.</summary>
@@ -73,7 +73,7 @@ public static class Sound
             Source(sound).Play();
     }
 
-    /// <summary>Stops a clip; a name with no clip is only a warning.</summary>
+    /// <summary>Stops a clip (a loop fades out); a name with no clip is only a warning.</summary>
     public static void Stop(string name)
     {
         var sound = TryFind(name);
@@ -82,20 +82,21 @@ public static class Sound
             Log.Warn(NotFound(name));
             return;
         }
-        Source(sound).Stop();
+        _sounds!.Stop(sound);
     }
 
+    /// <summary>Stops every clip that plays or waits to; loops fade out.</summary>
     public static void StopAll()
     {
         foreach (var sound in Clips)
         {
-            var source = Source(sound);
-            if (source.IsPlaying)
-                source.Stop();
+            if (Source(sound).IsPlaying || _sounds!.IsPlaying(sound))
+                _sounds!.Stop(sound);
         }
     }
 
-    public static bool IsPlaying(string name) => Source(Find(name)).IsPlaying;
+    /// <summary>Playing and not fading out, or waiting for its clip to be made.</summary>
+    public static bool IsPlaying(string name) => _sounds!.IsPlaying(Find(name));
 
     /// <summary>The clip's configured volume.</summary>
     public static float GetVolume(string name) => Find(name).volume;

@@ -11,6 +11,7 @@ public sealed class BaseMarketSectionUI : Behaviour
     public const string SECTION_TEMPLATE = "UI/Templates/DefaultSection";
     public const string PAGE_TEMPLATE = "UI/Templates/PageTemplate";
     public const string PAGES_CONTAINER = "View/Content";
+    private const string PURCHASE_SOUND = "purchase";
 
     private BaseShop? _shop;
     private ShopPageUI? _pageTemplate;
@@ -163,7 +164,8 @@ public sealed class BaseMarketSectionUI : Behaviour
 
     private void PurchaseAndEquipItem(ConfBaseShopItem item)
     {
-        Shop.TryBuyItem(item);
+        if (Shop.TryBuyItem(item))
+            Sound.Play(PURCHASE_SOUND);
         Shop.TryEquipItem(item);
         _page?.SyncViews();
     }

@@ -17,6 +17,7 @@ public sealed partial class BuffPresenter : Behaviour
 {
     public const string MAX_TERM = "Max";
     public const string FREE_TERM = "Free";
+    private const string BUY_SOUND = "buff_purchase";
 
     /// <summary>Real seconds a purchase holds the button before the next one.</summary>
     public const float BUY_GUARD_SECONDS = 0.1f;
@@ -274,6 +275,7 @@ public sealed partial class BuffPresenter : Behaviour
 
     private void PlayEffect()
     {
+        Sound.Play(BUY_SOUND);
         if (_buyVFXPrefab is null)
             return;
         _buyVFX ??= Instantiate(_buyVFXPrefab, Transform);

@@ -27,7 +27,7 @@ public sealed class ChestsWindow : ParameterWindow<ChestsGenerator>
     public const int FLYING_COINS = 15;
 
     private const string KEYS_PLACEMENT = "chests_keys";
-    private const string OPEN_SOUND = "reward_appear";
+    private const string OPEN_SOUND = "chest_open";
     private const float PULSE_SCALE = 1.1f;
     private const float PULSE_SECONDS = 0.33f;
     private const float PULSE_PAUSE = 0.1f;

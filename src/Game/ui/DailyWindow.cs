@@ -10,6 +10,7 @@ public sealed class DailyWindow : ParameterWindow<DailyReward>
 {
     private const float COIN_FLIGHT_DELAY = 0.15f;
     private const float AFTER_FLIGHT = 1f;
+    private const string CLAIM_SOUND = "reward_claim";
 
     [Authored] private TimerRewardButtonsSection? _rewardSection;
     [Authored] private DailyRewardView? _viewPrefab;
@@ -123,6 +124,7 @@ public sealed class DailyWindow : ParameterWindow<DailyReward>
         session.AddEarnedCoins((int)Math.Min(item.item.amount * (long)_powerAmount, int.MaxValue));
         session.SaveEarnedCoins();
         daily.Collect();
+        Sound.Play(CLAIM_SOUND);
         Controller?.GetWindow<CoinsCounterWindow>()?.UpdateCoinCounter();
         // Kept at once, should the game be killed before it quits.
         G.Instance.SaveGameStateInBackground();

@@ -10,6 +10,7 @@ public sealed class OfflineWindow : ParameterWindow<int>
 {
     private const float COIN_FLIGHT_DELAY = 0.15f;
     private const float AFTER_FLIGHT = 1f;
+    private const string CLAIM_SOUND = "reward_claim";
     private const string CURRENCY = "gold";
     private const string ITEM_TYPE = "offline";
 
@@ -69,6 +70,7 @@ public sealed class OfflineWindow : ParameterWindow<int>
             return;
         _closing = true;
         AddCoins(multiplier);
+        Sound.Play(CLAIM_SOUND);
         StartRoutine(CloseWithCoins());
     }
 

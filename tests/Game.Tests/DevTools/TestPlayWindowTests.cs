@@ -160,7 +160,7 @@ public sealed class TestPlayWindowTests
         // The next level starts as any other does.
         run.Tap("PlayButton");
         run.World.StepUntil(() => run.Windows.IsWindowVisible<LevelProgressWindow>(), 300);
-        Assert.True(Sound.IsPlaying("bgr_level"));
+        Assert.True(Sound.IsPlaying(run.Loop.Session.Level!.Music));
         Assert.Empty(run.World.Errors);
     }
 
@@ -170,14 +170,14 @@ public sealed class TestPlayWindowTests
         using var run = new DevToolsRun();
         run.Tap("PlayButton");
         run.World.StepUntil(() => run.Windows.IsWindowVisible<LevelProgressWindow>(), 300);
-        Assert.True(Sound.IsPlaying("bgr_level"));
+        Assert.True(Sound.IsPlaying(run.Loop.Session.Level!.Music));
 
         run.PressKey(CheatsHotkeys.TEST_PLAY_KEY);
         run.WaitShown<TestPlayWindow>();
         run.Tap("LoseButton");
         run.World.Step(30);
 
-        Assert.False(Sound.IsPlaying("bgr_level"));
+        Assert.False(Sound.IsPlaying(run.Loop.Session.Level!.Music));
         Assert.True(Sound.IsPlaying("bgr_menu"));
         Assert.True(Sound.IsPlaying("lose"));
         Assert.True(run.Windows.IsWindowVisible<LoseWindow>());

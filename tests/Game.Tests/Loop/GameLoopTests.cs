@@ -36,7 +36,7 @@ public sealed class GameLoopTests : IDisposable
         Assert.Equal([reported], _fixture.Results.Select(static r => r.Result + ":" + r.Description));
         Assert.True(Sound.IsPlaying(sound));
         Assert.True(Sound.IsPlaying("bgr_menu"));
-        Assert.False(Sound.IsPlaying("bgr_level"));
+        Assert.False(Sound.IsPlaying(level.Music));
     }
 
     [Theory]
@@ -90,7 +90,8 @@ public sealed class GameLoopTests : IDisposable
 
         Assert.Equal((1, 1, 0), (launches, plays, _fixture.Session.EarnedCoins));
         Assert.Equal(CameraTypeEnum.PLAY, global::CameraManager.GetActiveCamera()!.type);
-        Assert.True(Sound.IsPlaying("bgr_level"));
+        Assert.True(Sound.IsPlaying(level.Music));
+        Assert.Equal(_fixture.Locations.GetCurrentLocation().music, level.Music);
         Assert.False(Sound.IsPlaying("bgr_menu"));
     }
 

@@ -1,4 +1,5 @@
 using Content;
+using Content.Sounds;
 using Engine.Testing;
 
 namespace Game.Tests.Presentation;
@@ -30,7 +31,11 @@ public sealed class SoundContentTests
     {
         using var world = new TestWorld();
         ResourceCatalogue.Sounds.Kind.Register(world.Context.Resources);
-        return [.. global::Assets.Load<SoundsManager>(ResourceCatalogue.Sounds.SOUNDS_MANAGER).Clips];
+        var table = global::Assets.Load<SoundsManager>(ResourceCatalogue.Sounds.SOUNDS_MANAGER).Clips;
+        // The music is made on a worker after the boot: wait for it here.
+        foreach (var record in table)
+            record.clip ??= SoundLibrary.Clip(record.name);
+        return [.. table];
     }
 
     [Theory]

@@ -35,4 +35,22 @@ internal static class Instruments
 
     /// <summary>A soft kick drum (played with a downward glide).</summary>
     public static readonly Instrument Kick = new(0.002f, 0.08f, 0.04f, [1f]);
+
+    /// <summary>A wooden mallet: a quick knock with the bright fourth overtone of a marimba bar.</summary>
+    public static readonly Instrument Mallet = new(0.002f, 0.22f, 0.05f, [1f, 0f, 0f, 0.3f]);
+
+    /// <summary>A mellow electric piano.</summary>
+    public static readonly Instrument Keys = new(0.006f, 0.7f, 0.1f, [1f, 0.3f, 0.06f, 0.1f]);
+
+    /// <summary>A breathy held flute.</summary>
+    public static readonly Instrument Flute = new(0.06f, float.PositiveInfinity, 0.08f, [1f, 0.12f, 0.04f]);
+
+    /// <summary>A music-box tine: high, glassy and short.</summary>
+    public static readonly Instrument Tine = new(0.002f, 0.4f, 0.06f, [1f, 0f, 0.2f, 0f, 0.08f]);
+
+    /// <summary>A springy voice for pads and hops.</summary>
+    public static readonly Instrument Spring = new(0.003f, 0.14f, 0.04f, [1f, 0.3f, 0.1f]);
+
+    /// <summary>A soft noise envelope that swells and fades, for whooshes.</summary>
+    public static readonly Instrument Whoosh = new(0.08f, 0.25f, 0.12f, [1f]);
 }

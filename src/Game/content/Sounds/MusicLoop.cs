@@ -23,5 +23,8 @@ internal sealed class MusicLoop(float seconds)
     /// <summary>A faint tick of noise.</summary>
     public void Hat(float start, float amplitude) => Mix.AddNoise(start, Fit(start, 0.04f), amplitude, Instruments.Knock, 9000f, 6000f, (int)(start * 1000f));
 
+    /// <summary>A soft clap: a short burst of mid noise.</summary>
+    public void Clap(float start, float amplitude) => Mix.AddNoise(start, Fit(start, 0.12f), amplitude, Instruments.Burst, 3500f, 1500f, (int)(start * 1000f) + 1);
+
     private float Fit(float start, float duration) => MathF.Min(duration, seconds - TAIL - start);
 }

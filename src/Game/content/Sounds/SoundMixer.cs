@@ -31,6 +31,37 @@ internal sealed class SoundMixer
         }
     }
 
+    /// <summary>A note whose pitch wobbles about <paramref name="frequency"/> and settles, like a plucked spring.</summary>
+    public void AddWobble(float start, float duration, float frequency, float amplitude, Instrument instrument, float wobbleHz, float depth)
+    {
+        var first = (int)(start * SAMPLE_RATE);
+        var count = Math.Min((int)(duration * SAMPLE_RATE), _samples.Length - first);
+        var phase = 0.0;
+        for (var i = 0; i < count; i++)
+        {
+            var time = (float)i / SAMPLE_RATE;
+            var settle = MathF.Exp(-3f * time / duration);
+            var current = frequency * (1f + (depth * settle * MathF.Sin(MathF.Tau * wobbleHz * time)));
+            phase += Math.Tau * current / SAMPLE_RATE;
+            _samples[first + i] += amplitude * instrument.Envelope(time, duration) * Partials(instrument.Harmonics, (float)(phase % Math.Tau), current);
+        }
+    }
+
+    /// <summary>
+    /// A steady tone over the whole buffer with a slow swell of its loudness. With whole numbers of cycles of the
+    /// tone and of the swell in the buffer it repeats without a seam.
+    /// </summary>
+    public void AddHum(float frequency, float amplitude, float[] harmonics, float swellHz, float swellDepth)
+    {
+        for (var i = 0; i < _samples.Length; i++)
+        {
+            var time = (double)i / SAMPLE_RATE;
+            var phase = (float)(Math.Tau * frequency * time % Math.Tau);
+            var swell = 1f - (swellDepth * 0.5f * (1f - MathF.Cos((float)(Math.Tau * swellHz * time))));
+            _samples[i] += amplitude * swell * Partials(harmonics, phase, frequency);
+        }
+    }
+
     /// <summary>White noise through a low-pass filter whose cutoff sweeps from one frequency to another.</summary>
     public void AddNoise(float start, float duration, float amplitude, Instrument envelope, float cutoffFrom, float cutoffTo, int seed)
     {

@@ -18,14 +18,14 @@ public static class LocationsTemplate
     private const float WINNING_SATURATION = 1.35f;
     private const float GLOW_MIX = 0.4f;
 
-    // The tutorial's palette first, then the cycle's: sky top, sky bottom, ground.
-    private static readonly (string Name, Vector4 Top, Vector4 Bottom, Vector4 Ground)[] Palettes =
+    // The tutorial's palette first, then the cycle's: sky top, sky bottom, ground, and the music loop of its levels.
+    private static readonly (string Name, Vector4 Top, Vector4 Bottom, Vector4 Ground, string Music)[] Palettes =
     [
-        (TUTORIAL, Rgb(0.56f, 0.74f, 0.93f), Rgb(0.93f, 0.91f, 0.98f), Rgb(0.72f, 0.74f, 0.80f)),
-        (BEACH, Rgb(0.12f, 0.74f, 0.80f), Rgb(0.98f, 0.88f, 0.66f), Rgb(0.86f, 0.72f, 0.48f)),
-        (CITY_NIGHT, Rgb(0.24f, 0.10f, 0.44f), Rgb(0.78f, 0.32f, 0.70f), Rgb(0.20f, 0.18f, 0.28f)),
-        (GARDEN, Rgb(0.52f, 0.84f, 0.58f), Rgb(1.00f, 0.78f, 0.86f), Rgb(0.36f, 0.62f, 0.34f)),
-        (SNOW, Rgb(0.66f, 0.82f, 0.96f), Rgb(0.97f, 0.98f, 1.00f), Rgb(0.84f, 0.88f, 0.94f)),
+        (TUTORIAL, Rgb(0.56f, 0.74f, 0.93f), Rgb(0.93f, 0.91f, 0.98f), Rgb(0.72f, 0.74f, 0.80f), "bgr_tutorial"),
+        (BEACH, Rgb(0.12f, 0.74f, 0.80f), Rgb(0.98f, 0.88f, 0.66f), Rgb(0.86f, 0.72f, 0.48f), "bgr_beach"),
+        (CITY_NIGHT, Rgb(0.24f, 0.10f, 0.44f), Rgb(0.78f, 0.32f, 0.70f), Rgb(0.20f, 0.18f, 0.28f), "bgr_city"),
+        (GARDEN, Rgb(0.52f, 0.84f, 0.58f), Rgb(1.00f, 0.78f, 0.86f), Rgb(0.36f, 0.62f, 0.34f), "bgr_garden"),
+        (SNOW, Rgb(0.66f, 0.82f, 0.96f), Rgb(0.97f, 0.98f, 1.00f), Rgb(0.84f, 0.88f, 0.94f), "bgr_snow"),
     ];
 
     private static readonly Vector4 Overcast = Rgb(0.42f, 0.44f, 0.50f);
@@ -53,8 +53,8 @@ public static class LocationsTemplate
         sky.FogColorB = winningBottom;
     }
 
-    private static LocationConfig Location((string Name, Vector4 Top, Vector4 Bottom, Vector4 Ground) palette)
-        => Location(palette.Name, palette.Top, palette.Bottom, palette.Ground);
+    private static LocationConfig Location((string Name, Vector4 Top, Vector4 Bottom, Vector4 Ground, string Music) palette)
+        => Location(palette.Name, palette.Top, palette.Bottom, palette.Ground, palette.Music);
 
     private static Vector4 Losing(Vector4 color) => Opaque(Vector4.Lerp(color, Overcast, OVERCAST_MIX) * LOSING_DIM);
 
@@ -78,7 +78,7 @@ public static class LocationsTemplate
     }
 
     // The fog takes the sky's lower colour, so the track fades into the horizon.
-    private static LocationConfig Location(string name, Vector4 skyTop, Vector4 skyBottom, Vector4 ground)
+    private static LocationConfig Location(string name, Vector4 skyTop, Vector4 skyBottom, Vector4 ground, string music)
     {
         return new LocationConfig
         {
@@ -86,6 +86,7 @@ public static class LocationsTemplate
             skybox = Sky(name, skyTop, skyBottom),
             fogColor = skyBottom,
             Preview = LocationPictures.Create(name, skyTop, skyBottom, ground),
+            music = music,
         };
     }
 

@@ -20,6 +20,7 @@ public static class TrackPropPieceTemplates
 
     /// <summary>The turntable's diameter, degrees a second, and how far from its middle its items stand.</summary>
     public const float TURNTABLE_SIZE = 6f;
+    private const string TURNTABLE_SOUND = "turntable";
     public const float TURNTABLE_SPEED = 40f;
     public const float CARGO_RADIUS = 2f;
 
@@ -96,6 +97,8 @@ public static class TrackPropPieceTemplates
         catcher.Transform.LocalPosition = new Vector3(0f, 1f, 0f);
         catcher.Transform.LocalScale = new Vector3(TURNTABLE_SIZE, 2f, TURNTABLE_SIZE);
         catcher.AddComponent<RotatingTileGetObjects>().Setup(disc.Transform);
+        TrackPieceParts.TriggerAcross(root, 0f, TURNTABLE_SIZE);
+        root.AddComponent<SoundTrigger>().Setup(TURNTABLE_SOUND);
 
         foreach (var (item, side) in (ReadOnlySpan<(SceneObject, float)>)[(ScoreItemTemplate.BuildGoodItem(), 1f), (ScoreItemTemplate.BuildBadItem(), -1f)])
         {

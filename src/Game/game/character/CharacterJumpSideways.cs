@@ -13,6 +13,7 @@ public sealed class CharacterJumpSideways : Behaviour
     private const float CLOTH_LIFETIME = 3f;
     private const float PLACED_CLOTH_LIFETIME = 2f;
     private const float FIRST_HOP_DELAY = 0.6f;
+    private const string HOP_SOUND = "tile_hop";
     private static readonly Vector3 AboveTile = new(0f, 0.2f, 0f);
 
     public float sideJumpAmount = 1f;
@@ -180,6 +181,7 @@ public sealed class CharacterJumpSideways : Behaviour
     private void Hop()
     {
         View.JumpForward(true);
+        Sound.Play(HOP_SOUND);
         var delay = waitForPushOnFirstJump ? FIRST_HOP_DELAY : 0f;
         waitForPushOnFirstJump = false;
         Transform.DoJump(nextJumpPoint, jumpPower, 1, jumpDuration)

@@ -10,6 +10,10 @@ using Engine.Tweening;
 /// </summary>
 public abstract class AssBattleParticipant : Behaviour
 {
+    private const string HIT_SOUND = "battle_hit";
+    private const string CRIT_SOUND = "battle_crit";
+    private const string ROUND_WON_SOUND = "battle_round_won";
+    private const string ROUND_LOST_SOUND = "battle_round_lost";
     private const float HIT_JUMP_DISTANCE = 0.75f;
     private const float HIT_JUMP_POWER = 1f;
     private const float HIT_JUMP_DURATION = 0.6f;
@@ -98,6 +102,8 @@ public abstract class AssBattleParticipant : Behaviour
         if (critical)
             OnCritDamage?.Invoke();
         PlayHit(critical ? CRITICAL_HIT : NORMAL_HIT);
+        Sound.Play(critical ? CRIT_SOUND : HIT_SOUND);
+        Sound.Play(this is PlayerAssBattleParticipant ? ROUND_WON_SOUND : ROUND_LOST_SOUND);
         CharacterBattleCommands.AssKick(_damageArray[_currentDamage], _opponent);
         TurnIsOver?.Invoke();
     }

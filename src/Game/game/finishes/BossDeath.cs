@@ -6,6 +6,7 @@ using Engine.Tweening;
 /// <summary>The boss's end: he tumbles to the gates, which open for her, bursts and leaves his loot. While he lives the level pays fifteen times.</summary>
 public sealed class BossDeath : Behaviour, IHasScoreMultiplier
 {
+    private const string DEATH_SOUND = "boss_death";
     private const int MULTIPLIER = 15;
     private const float DEATH_TIME = 1f;
     private const float SPIN_DEGREES = 720f;
@@ -38,6 +39,7 @@ public sealed class BossDeath : Behaviour, IHasScoreMultiplier
             .AppendCallback(() =>
             {
                 gates.Init(true);
+                Sound.Play(DEATH_SOUND);
                 PlayDeathParticles();
                 SpawnLootObjects();
                 Destroy(SceneObject);

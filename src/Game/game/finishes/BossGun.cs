@@ -7,6 +7,8 @@ using Engine.Tweening;
 /// <summary>The boss's weapon at one station: a volley of projectiles on ballistic arcs; some guns end their station themselves.</summary>
 public abstract class BossGun : Behaviour
 {
+    private const string SHOT_SOUND = "boss_shot";
+
     [Authored] private FeedbackPlayer? _shootFeedback;
     [Authored] private ProjectileOnLand? _projectile;
     [Authored] private Transform? _gunPoint;
@@ -29,6 +31,7 @@ public abstract class BossGun : Behaviour
 
     public void PlayShootView()
     {
+        Sound.Play(SHOT_SOUND);
         if (_shootFeedback.IsAlive())
             _shootFeedback.Play();
     }

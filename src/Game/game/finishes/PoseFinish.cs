@@ -11,6 +11,7 @@ using Engine.Tweening;
 /// </summary>
 public sealed class PoseFinish : VantleFinish, IHasScoreMultiplier
 {
+    private const string FLASH_SOUND = "camera_flash";
     private const float START_MOVE_DURATION = 2f;
     private const float LOOK_DURATION = 1f;
     private const float FINISH_MOVE_DURATION = 1.5f;
@@ -100,6 +101,7 @@ public sealed class PoseFinish : VantleFinish, IHasScoreMultiplier
         var angle = Poses?.GetAngle(pose - 1) ?? PoseFinishPoses.DEFAULT_ANGLE;
         _poseSequence.AppendCallback(() => RotatePersonToCamera(character.Transform, angle));
         _poseSequence.AppendInterval(POSE_TURN_DELAY);
+        _poseSequence.AppendCallback(static () => Sound.Play(FLASH_SOUND));
         _poseSequence.AppendCallback(matched ? () => DudeHappy() : () => DudeSad());
         _poseSequence.AppendInterval(REACTION_DURATION);
         if (CurrentCycle < CyclesCount)

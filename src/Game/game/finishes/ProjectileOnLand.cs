@@ -7,6 +7,7 @@ using Engine.Tweening;
 /// <summary>A boss projectile: grows in as it leaves the gun, flies its arc and is gone where it lands.</summary>
 public class ProjectileOnLand : Behaviour
 {
+    private const string HIT_SOUND = "boss_hit";
     private const float START_SCALE = 0.01f;
     private const float GROW_TIME = 0.5f;
 
@@ -57,6 +58,7 @@ public class ProjectileOnLand : Behaviour
         }
         Transform.Position = target;
         ClearMark();
+        Sound.Play(HIT_SOUND);
         OnLand();
     }
 

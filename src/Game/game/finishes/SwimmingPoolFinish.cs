@@ -11,6 +11,8 @@ using Engine.Tweening;
 /// </summary>
 public sealed class SwimmingPoolFinish : VantleFinish, IHasScoreMultiplier
 {
+    private const string DIVE_SOUND = "pool_dive";
+    private const string SPLASH_SOUND = "pool_splash";
     private const float START_MOVE_DURATION = 2f;
     private const float STADIUM_MOVE_DURATION = 1f;
     private const float ON_STADIUM_MOVE_DURATION = 0.4f;
@@ -97,6 +99,7 @@ public sealed class SwimmingPoolFinish : VantleFinish, IHasScoreMultiplier
         _jumpSequence.AppendCallback(() => character.View.Jump(slipped, joyful));
         _jumpSequence.Append(body.DoJump(Required(_playerFinishPoint).Position, HOP_POWER, 1, HOP_DURATION).SetEase(Ease.Linear));
         _jumpSequence.AppendCallback(static () => CameraManager.Activate(CameraTypeEnum.PLAY));
+        _jumpSequence.AppendCallback(static () => Sound.Play(DIVE_SOUND));
         var dive = body.DoJump(landing, power, 1, duration);
         _jumpSequence.Append(_jumpSpeedCurve is null ? dive : dive.SetEase(_jumpSpeedCurve));
         _jumpSequence.AppendCallback(() =>
@@ -104,6 +107,7 @@ public sealed class SwimmingPoolFinish : VantleFinish, IHasScoreMultiplier
             if (_endTimelIne.IsAlive())
                 _endTimelIne.Play();
             Splash(body);
+            Sound.Play(SPLASH_SOUND);
             ScoreMultiplier = position;
         });
         _jumpSequence.AppendCallback(character.View.Land);

@@ -6,7 +6,6 @@ public sealed class Level : Behaviour
 {
     private const string LOW_SCORE = "low_score";
     private const string MENU_MUSIC = "bgr_menu";
-    private const string LEVEL_MUSIC = "bgr_level";
     private const string WIN_SOUND = "win";
     private const string LOSE_SOUND = "lose";
     private const string LEVEL_END_EVENT = "level_end";
@@ -50,6 +49,9 @@ public sealed class Level : Behaviour
     [field: Authored]
     public string Location { get; set; } = "";
 
+    /// <summary>The loop of the level's location, found when the level is built.</summary>
+    public string Music { get; private set; } = LocationConfig.DEFAULT_MUSIC;
+
     /// <summary>Coins this run has paid into the session.</summary>
     internal Session? Session { get; set; }
 
@@ -60,6 +62,7 @@ public sealed class Level : Behaviour
         CameraManager.SetTarget(Character.IsAlive() ? Character.Transform : null, true);
         GameOver = false;
         G.Instance.Locations.ApplyLocationSettings(Location);
+        Music = G.Instance.Locations.GetMusic(Location);
         if (_autoCalculateItemScore)
             CalibrateItemScore();
     }
@@ -73,7 +76,7 @@ public sealed class Level : Behaviour
         CameraManager.Activate(CameraTypeEnum.PLAY);
         OnPlay?.Invoke();
         Sound.StopAll();
-        Sound.Play(LEVEL_MUSIC);
+        Sound.Play(Music);
         (GetComponent<Game.LevelRewardTimer>() ?? SceneObject.AddComponent<Game.LevelRewardTimer>()).Init(RESCUE_SECONDS);
     }
 

@@ -11,4 +11,9 @@ public sealed class LocationConfig : DataAsset
     public Vector4 fogColor = Vector4.One;
 
     public Sprite? Preview;
+
+    /// <summary>The music loop a level in this scenery plays.</summary>
+    public string music = DEFAULT_MUSIC;
+
+    public const string DEFAULT_MUSIC = "bgr_level";
 }

@@ -34,6 +34,9 @@ public sealed class LocationsSet : DataAsset
     /// <summary>Applies the location called <paramref name="name"/>, or the current one when no location has that name.</summary>
     public void ApplyLocationSettings(string name) => ApplyLocationSettings(Find(name) ?? GetCurrentLocation());
 
+    /// <summary>The music loop of the location called <paramref name="name"/>, or of the current one when no location has that name.</summary>
+    public string GetMusic(string name) => (Find(name) ?? GetCurrentLocation()).music;
+
     /// <summary>The tutorial's or a cycle's location called <paramref name="name"/>, or none.</summary>
     public LocationConfig? Find(string name)
         => tutorialLocation.Name == name ? tutorialLocation : Array.Find(locations, location => location.Name == name);

@@ -17,6 +17,7 @@ public sealed class Drone : Behaviour
     private const float FLY_AWAY_HEIGHT = 20f;
     private const float FLY_AWAY_SECONDS = 1f;
     private const float HEADING = 90f;
+    private const string HUM_SOUND = "drone_hum";
 
     [Authored] private Transform? _rightHandPose;
     [Authored] private Transform? _leftHadnPose;
@@ -31,6 +32,7 @@ public sealed class Drone : Behaviour
     private Vector3 _startRotation;
     private float _time;
     private float _liftHeight = float.NegativeInfinity;
+    private bool _humming;
 
     public enum DroneStatus
     {
@@ -53,6 +55,8 @@ public sealed class Drone : Behaviour
         if (_character is not null)
             return;
         _character = character;
+        _humming = true;
+        Sound.Play(HUM_SOUND);
         _status = DroneStatus.TOTARGET;
         CameraManager.Activate(CameraTypeEnum.DRONE_CAMERA);
         character.View.SetHandsUpAnimation(true);
@@ -65,6 +69,7 @@ public sealed class Drone : Behaviour
         if (_character is null || _status is not (DroneStatus.TOTARGET or DroneStatus.ONTARGET))
             return;
         CameraManager.Activate(CameraTypeEnum.PLAY);
+        StopHum();
         _status = DroneStatus.WAIT;
         if (_character.IsAlive())
         {
@@ -98,7 +103,20 @@ public sealed class Drone : Behaviour
             FlyAway();
     }
 
-    protected override void OnDestroy() => Tweens.Kill(this);
+    protected override void OnDestroy()
+    {
+        Tweens.Kill(this);
+        StopHum();
+    }
+
+    // The hum is the drone's while it carries her: it ends with the ride, or with the drone if the level goes first.
+    private void StopHum()
+    {
+        if (!_humming)
+            return;
+        _humming = false;
+        Sound.Stop(HUM_SOUND);
+    }
 
     private void Approach(Game.Character character, float step)
     {

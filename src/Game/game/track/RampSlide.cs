@@ -9,6 +9,7 @@ using Engine.Tweening;
 public sealed class RampSlide : Behaviour
 {
     private const string PLAYER_TAG = "Player";
+    private const string SPRINGBOARD_SOUND = "springboard";
     private const float DOWN_PITCH = 30f;
     private const float UP_PITCH = -15f;
     private const float UPRIGHT = 0f;
@@ -33,6 +34,8 @@ public sealed class RampSlide : Behaviour
         _heroine = heroine;
         if (_rampDirection == RampDirection.Down)
             Slide(heroine, true);
+        else
+            Sound.Play(SPRINGBOARD_SOUND);
         Pitch(heroine, _rampDirection == RampDirection.Down ? DOWN_PITCH : UP_PITCH);
     }
 

@@ -13,6 +13,7 @@ namespace Game;
 /// </summary>
 public sealed class PlayerChargingState(Character agent) : State<PlayerStates>(PlayerStates.Charging)
 {
+    private const string PUNCH_SOUND = "doll_punch";
     private const float TIME_SCALE_TWEEN_DURATION = 0.5f;
     private const float METER_CLOSE_DELAY = 1f;
 
@@ -112,6 +113,7 @@ public sealed class PlayerChargingState(Character agent) : State<PlayerStates>(P
     {
         global::CameraManager.SetTarget(doll.CameraFocus, false);
         _agent.PunchDoll(doll);
+        Sound.Play(PUNCH_SOUND);
         NextState = PlayerStates.Standing;
     }
 

@@ -9,6 +9,7 @@ public sealed class PlayerPoleSequenceState(Character agent) : State<PlayerState
     private const float APPROACH_DURATION = 0.5f;
     private const float LANDING_PAUSE = 0.25f;
     private const float FULL_TURN = 360f;
+    private const string SWING_SOUND = "pole_swing";
 
     private readonly Character _agent = agent;
     private Sequence? _tween;
@@ -25,6 +26,7 @@ public sealed class PlayerPoleSequenceState(Character agent) : State<PlayerState
         _tween = Tweens.Sequence()
             .AppendCallback(static () => global::CameraManager.Activate(CameraTypeEnum.POLE_SEQUENCE))
             .Append(body.DoMove(new Vector3(target.Position.X, body.Position.Y, target.Position.Z), APPROACH_DURATION).SetEase(Ease.Linear))
+            .AppendCallback(static () => Sound.Play(SWING_SOUND))
             .Append(body.DoMove(target.Position, pole.PoleDuration).SetEase(Ease.Linear))
             .Join(body.DoRotate(spin, pole.PoleDuration, RotateMode.FastBeyond360).SetEase(Ease.Linear))
             .AppendCallback(() => _agent.View.SetPoleState(false))

@@ -12,6 +12,7 @@ namespace Game;
 /// </summary>
 public sealed class TapDressingFinish : DanceFinish
 {
+    private const string DRESS_SOUND = "dress_tap";
     private const float TAPPING_TIME_SCALE = 0.3f;
     private static readonly Vector3 VfxOffset = Vector3.UnitY;
 
@@ -71,6 +72,7 @@ public sealed class TapDressingFinish : DanceFinish
             var before = skin.AccessoriesCount;
             skin.AddAccessory(_pieces[before]);
             _dressTime = 0f;
+            Sound.Play(DRESS_SOUND);
             // Two pieces of one type replace each other, so the outfit cannot grow past the first of them.
             if (skin.AccessoriesCount == before)
                 return;

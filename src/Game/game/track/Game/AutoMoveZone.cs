@@ -7,6 +7,7 @@ namespace Game;
 public sealed class AutoMoveZone : Behaviour
 {
     private const string PLAYER_TAG = "Player";
+    private const string WALKWAY_SOUND = "walkway";
 
     private CharacterRigidbodyForwardMovement? _characterMovement;
 
@@ -16,6 +17,7 @@ public sealed class AutoMoveZone : Behaviour
             return;
         _characterMovement = movement;
         movement.AutoMove = true;
+        Sound.Play(WALKWAY_SOUND);
     }
 
     protected override void OnTriggerExit(Collider other)

@@ -11,6 +11,8 @@ namespace Game;
 /// </summary>
 public sealed class CharacterVelocityBooster : Behaviour
 {
+    private const string PAD_SOUND = "pad_boing";
+
     /// <summary>Seconds the push lasts.</summary>
     public float time;
 
@@ -37,6 +39,7 @@ public sealed class CharacterVelocityBooster : Behaviour
         _triggered = _triggerOnce;
         var push = (_worldDirection ?? Vector3.Transform(_direction, Transform.Rotation)) * _strength;
         movement.AdditionalVelocity += push;
+        Sound.Play(PAD_SOUND);
         var clears = movement.AdditionalVelocityClears;
         // Not tied to this object: a push must be taken back even if the booster goes away meanwhile, but not
         // after a clear took it already (she would stand still, or run backwards).

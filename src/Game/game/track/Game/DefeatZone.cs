@@ -7,6 +7,7 @@ namespace Game;
 public sealed class DefeatZone : Behaviour
 {
     private const string PLAYER_TAG = "Player";
+    private const string FALL_SOUND = "pit_fall";
 
     /// <summary>Why the level was lost, as the loss reports it.</summary>
     public string description = "fall";
@@ -16,6 +17,10 @@ public sealed class DefeatZone : Behaviour
         if (!other.CompareTag(PLAYER_TAG))
             return;
         var level = GetComponentInParent<Level>(true) ?? Singleton<G>.Instance?.Game.Session.Level;
-        level?.Lose(description);
+        if (level is null || level.GameOver)
+            return;
+        level.Lose(description);
+        // After the loss, whose sounds replace everything playing.
+        Sound.Play(FALL_SOUND);
     }
 }

@@ -13,6 +13,8 @@ namespace Game;
 /// </summary>
 public sealed class DollTarget : Behaviour
 {
+    private const string LANDING_SOUND = "doll_land";
+
     /// <summary>The body shape of the doll's mesh, set to a random build at start.</summary>
     public const string BODY_SHAPE = "Body";
 
@@ -125,6 +127,7 @@ public sealed class DollTarget : Behaviour
         yield return Wait.Seconds(LANDING_WAIT);
         _touchedFloor = false;
         yield return Wait.Until(() => _touchedFloor);
+        Sound.Play(LANDING_SOUND);
         if (_animator.IsAlive())
             _animator.Enabled = false;
         yield return Wait.Until(() => _bodies?.Main is not { } main || !main.IsAlive() || main.Velocity.Length() <= REST_SPEED);

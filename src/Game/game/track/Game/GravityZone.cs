@@ -12,6 +12,7 @@ namespace Game;
 public sealed class GravityZone : Behaviour
 {
     private const string PLAYER_TAG = "Player";
+    private const string PULL_SOUND = "gravity_pad";
 
     [Authored] private float _acceleration = 10f;
 
@@ -29,6 +30,7 @@ public sealed class GravityZone : Behaviour
                 return;
             _movement = movement;
             movement.IsAffectedByGravity = false;
+            Sound.Play(PULL_SOUND);
         }
         _movement.AdditionalVelocity += -Vector3.UnitY * _acceleration * Time.FixedDeltaTime;
     }

@@ -7,6 +7,7 @@ namespace Game;
 public sealed class ScoreTrigger : Behaviour
 {
     private const string PLAYER_TAG = "Player";
+    private const string GIFT_SOUND = "zone_shimmer";
 
     [Authored] private float _value;
 
@@ -22,7 +23,10 @@ public sealed class ScoreTrigger : Behaviour
         if (_triggered)
             return;
         _triggered = true;
-        if (other.CompareTag(PLAYER_TAG) && other.GetComponent<CharacterScore>() is { } score)
-            score.ChangeScore(_value, true);
+        if (!other.CompareTag(PLAYER_TAG) || other.GetComponent<CharacterScore>() is not { } score)
+            return;
+        score.ChangeScore(_value, true);
+        if (_value > 0f)
+            Sound.Play(GIFT_SOUND);
     }
 }

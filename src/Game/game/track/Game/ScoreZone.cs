@@ -8,6 +8,7 @@ namespace Game;
 public sealed class ScoreZone : Behaviour
 {
     private const string PLAYER_TAG = "Player";
+    private const string ZONE_SOUND = "zone_shimmer";
 
     /// <summary>Score change per second of contact.</summary>
     public float deltaPerSecond = -1f;
@@ -15,7 +16,12 @@ public sealed class ScoreZone : Behaviour
     private CharacterScore? _scoreComponent;
 
     // The step she comes in is a step of contact too, so a second inside changes the score by deltaPerSecond.
-    protected override void OnTriggerEnter(Collider other) => Drain(other);
+    protected override void OnTriggerEnter(Collider other)
+    {
+        if (other.CompareTag(PLAYER_TAG))
+            Sound.Play(ZONE_SOUND);
+        Drain(other);
+    }
 
     protected override void OnTriggerStay(Collider other) => Drain(other);
 

@@ -12,6 +12,7 @@ namespace Game;
 public sealed class VacuumZone : Behaviour
 {
     private const string PLAYER_TAG = "Player";
+    private const string VACUUM_SOUND = "vacuum";
 
     [Authored] private Transform? _vacuumPoint;
     [Authored] private FeedbackPlayer? _feedbacks;
@@ -44,6 +45,7 @@ public sealed class VacuumZone : Behaviour
         view.ShowDressAnimations = false;
         skin.DropCloth = part => DropClothFx.VacuumDrop(part, point);
         character.Stand();
+        Sound.Play(VACUUM_SOUND);
         character.Score.ChangeScore(skin.ScoreStep, true);
         if (_feedbacks.IsAlive())
             _feedbacks.Play();

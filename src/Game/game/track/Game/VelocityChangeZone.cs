@@ -7,6 +7,8 @@ namespace Game;
 /// <summary>Pushes whatever runs on the heroine's movement along its direction while it is inside, and takes exactly that push back when it leaves.</summary>
 public sealed class VelocityChangeZone : Behaviour
 {
+    private const string PUSH_SOUND = "push_pad";
+
     [Authored] private Vector3 _direction = -Vector3.UnitZ;
     [Authored] private float _strength = 1f;
 
@@ -38,6 +40,7 @@ public sealed class VelocityChangeZone : Behaviour
             return;
         _characterMovement = movement;
         movement.AdditionalVelocity += _direction * _strength;
+        Sound.Play(PUSH_SOUND);
     }
 
     protected override void OnTriggerExit(Collider other)

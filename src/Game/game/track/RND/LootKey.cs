@@ -10,7 +10,7 @@ namespace RND;
 /// </summary>
 public sealed class LootKey : LootBase
 {
-    private const string TAKE_SOUND = "reward_appear";
+    private const string TAKE_SOUND = "key_pickup";
 
     // It shrinks on its way, to land the size of the counter's icon.
     private const float LANDING_SCALE = 0.3f;
