@@ -2,7 +2,7 @@ using Engine.Audio;
 
 namespace Content.Sounds;
 
-/// <summary>Every sound the game plays by name, synthesised on first use and kept for the run.</summary>
+/// <summary>Every sound the game plays by name, synthesised on first use (or ahead of it, off the main thread) and kept for the run.</summary>
 public static class SoundLibrary
 {
     /// <summary>The music plays quietly under the effects.</summary>
@@ -30,7 +30,10 @@ public static class SoundLibrary
         ("wall_hit", EFFECT_VOLUME, false, EffectSounds.Crunch),
     ];
 
-    private static readonly Dictionary<string, AudioClip> Made = new(StringComparer.Ordinal);
+    // Every clip is deferred: its samples are synthesised when first needed, or ahead of that by PrepareInBackground.
+    private static readonly Dictionary<string, AudioClip> Made = Defer();
+
+    private static Task? _prepared;
 
     public static IEnumerable<string> Names => Recipes.Select(static recipe => recipe.Name);
 
@@ -39,14 +42,18 @@ public static class SoundLibrary
         => [.. Recipes.Select(static recipe => new SoundClip { name = recipe.Name, clip = Clip(recipe.Name), volume = recipe.Volume, loop = recipe.Loop })];
 
     public static AudioClip Clip(string name)
+        => Made.TryGetValue(name, out var clip) ? clip : throw new KeyNotFoundException("Sound " + name + " not found!");
+
+    /// <summary>Synthesises every clip on worker threads (once a run); the task ends when all are made.</summary>
+    public static Task PrepareInBackground()
+        => _prepared ??= Task.WhenAll(Made.Values.Select(static clip => clip.PrepareInBackground()));
+
+    // The first recipe of a name wins.
+    private static Dictionary<string, AudioClip> Defer()
     {
-        if (Made.TryGetValue(name, out var clip))
-            return clip;
-        var recipe = Array.Find(Recipes, recipe => recipe.Name == name);
-        if (recipe.Make is null)
-            throw new KeyNotFoundException("Sound " + name + " not found!");
-        clip = recipe.Make(name);
-        Made.Add(name, clip);
-        return clip;
+        var clips = new Dictionary<string, AudioClip>(StringComparer.Ordinal);
+        foreach (var (name, _, _, make) in Recipes)
+            clips.TryAdd(name, AudioClip.Deferred(name, () => make(name)));
+        return clips;
     }
 }
