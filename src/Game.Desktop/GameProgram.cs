@@ -48,6 +48,7 @@ internal static class GameProgram
             return CheckLevels(options, output, error);
         if (options.Level is { } level && !LevelCatalogue.Read().Any(entry => entry.ID == level))
             return UsageError(error, NotInCatalogue(level));
+        BootWarmUp.Start(window: !options.Headless);
         var engine = new EngineOptions { DataFolder = options.DataDir };
         var folder = DataFolder.Resolve(engine.DataFolder, engine.ApplicationId);
         using var folderLock = DataFolderLock.TryTake(folder);

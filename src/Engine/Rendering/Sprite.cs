@@ -49,6 +49,9 @@ public sealed class Sprite
     /// <summary>RGBA bytes, rows from the top, painted on first read.</summary>
     public ReadOnlySpan<byte> Pixels => _pixels.Value;
 
+    /// <summary>Paints the pixels on the thread pool, so their first reader finds them painted; the task ends when they are.</summary>
+    public Task PaintInBackground() => _pixels.IsValueCreated ? Task.CompletedTask : Task.Run(() => _pixels.Value);
+
     /// <summary>A slot for the backend's texture of this sprite.</summary>
     public object? BackendTexture { get; set; }
 

@@ -1,6 +1,7 @@
 using System.Collections;
 using System.Diagnostics;
 using Content;
+using Content.Sounds;
 using Engine.Core;
 using Engine.Resources;
 using Engine.Scenes;
@@ -170,6 +171,8 @@ public sealed class G : Singleton<G>
     private async Task RunBoot(ILoader loader)
     {
         BootSteps.Mark("game scene");
+        // The sounds are synthesised off the main thread; the boot ends only once they are, so play never waits for them.
+        var sounds = SoundLibrary.PrepareInBackground();
         loader.SetProgress(0f);
         await LoadConfigs();
         BootSteps.Mark("configs");
@@ -222,6 +225,8 @@ public sealed class G : Singleton<G>
         Game.OnComplete += static (result, description) => ProductStatistics.LocationEvent(
             result == EnumLevelResult.WIN ? EnumProductProgressStatus.COMPLETE : EnumProductProgressStatus.FAIL, (int)Save.Progress.Level, description);
         Game.Session.Level?.InstantiateParticles();
+        await sounds;
+        BootSteps.Mark("sounds made");
 
         loader.SetProgress(1f);
         loader.Close();

@@ -4,8 +4,8 @@ using Engine.Audio;
 namespace Content.Sounds;
 
 /// <summary>
-/// Every sound the game plays by name. The effects of the first screens are made when the table is built (a few
-/// milliseconds behind the loader); the effects of the run's pads, finishes and shops, then the music loops, which
+/// Every sound the game plays by name. The effects of the first screens are made on worker threads from the
+/// program's start, and at the latest when the table is built; the effects of the run's pads, finishes and shops, then the music loops, which
 /// take far longer, are made on a worker thread once the sounds manager wakes, so neither the boot nor a frame of
 /// play waits for them.
 /// </summary>
@@ -79,6 +79,8 @@ public static class SoundLibrary
 
     private static int _laterStarted;
 
+    private static Task? _firstPrepared;
+
     public static IEnumerable<string> Names => Recipes.Select(static recipe => recipe.Name);
 
     /// <summary>The clip table: one record per sound, with its volume and loop flag; a clip still to be made is left empty.</summary>
@@ -109,6 +111,10 @@ public static class SoundLibrary
         clip = null;
         return false;
     }
+
+    /// <summary>Makes the first screens' effects on worker threads, once a run; the task ends when all are made.</summary>
+    public static Task PrepareInBackground()
+        => _firstPrepared ??= Task.WhenAll(Recipes.Where(static recipe => !recipe.Later).Select(static recipe => Task.Run(() => recipe.Clip.Value)));
 
     /// <summary>Starts making the later clips on a worker thread, once per run: the short effects first, then the music, the menu's first.</summary>
     public static void MakeLaterClips()

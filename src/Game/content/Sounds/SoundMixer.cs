@@ -26,8 +26,11 @@ internal sealed class SoundMixer
         {
             var time = (float)i / SAMPLE_RATE;
             var current = ratio == 1f ? frequency : frequency * MathF.Pow(ratio, time / duration);
+            // Kept within one turn as it goes: a remainder per sample would cost more than the rest of the note.
             phase += Math.Tau * current / SAMPLE_RATE;
-            _samples[first + i] += amplitude * instrument.Envelope(time, duration) * Partials(instrument.Harmonics, (float)(phase % Math.Tau), current);
+            if (phase >= Math.Tau)
+                phase -= Math.Tau;
+            _samples[first + i] += amplitude * instrument.Envelope(time, duration) * Partials(instrument.Harmonics, (float)phase, current);
         }
     }
 

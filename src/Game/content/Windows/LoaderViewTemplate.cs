@@ -13,6 +13,9 @@ public static class LoaderViewTemplate
 
     private static readonly Vector4 MessageBack = new(0.12f, 0.08f, 0.2f, 0.92f);
 
+    /// <summary>Paints the loading screen's pictures on worker threads, so its first frame does not wait for them.</summary>
+    public static Task PaintInBackground() => Task.WhenAll(LoaderBackdropArt.Backdrop.Value.PaintInBackground(), LoaderLogoArt.Logo.Value.PaintInBackground());
+
     public static SceneObject Build()
     {
         var view = WindowTemplate.Create<LoaderView>();
