@@ -197,6 +197,7 @@ public sealed class G : Singleton<G>
         loader.SetProgress(0.3f);
 
         await Sound.Init();
+        UiSounds.Init();
         Vibration.Init();
         loader.SetProgress(0.5f);
 
