@@ -230,10 +230,35 @@ internal static class ShotMoments
             new("the card is selected: tap it again to buy", static () => PickedCard().IsSelected, 20, static d => d.Press(PickedCard().Button)),
             new("the confirmation is shown: picture", Shown<ConfirmationWindow>, SETTLE_FRAMES, Capture),
         ]),
+        new("winconfetti", 0, AdFillMode.Always,
+        [
+            new("the win window is shown: stop the bot", Shown<WinWindow>, 0, static d => d.PauseBot()),
+            new("the win window has come in and its confetti flies: picture", ConfettiFlying, CONFETTI_FRAMES, Capture),
+        ]),
+        new("coinstream", 0, AdFillMode.Never,
+        [
+            new("the win window is shown: stop the bot", Shown<WinWindow>, 0, static d => d.PauseBot()),
+            new("the win window offers to skip: skip", SkipShown, SETTLE_FRAMES, static d => d.Press(WinSkipButton())),
+            new("the coins fly to the counter: picture", StreamHalfLanded, 0, Capture),
+        ]),
         .. TouredLevels.Select(static level => Tour(level, [new("she runs on: picture", Running, TOUR_LATE_RUN_FRAMES - TOUR_RUN_FRAMES, static d => d.Snap("late"))])),
         Tour(CHARGE_LEVEL, [.. TourDollFrames.Select((frames, i) => new ShotStage("the camera follows a doll: picture", FollowsDoll, frames - (i == 0 ? 0 : TourDollFrames[i - 1]), d => d.Snap("doll" + (i + 1))))]),
     ];
 
+
+    // Frames into the confetti's flight for its picture.
+    private const int CONFETTI_FRAMES = 30;
+
+    private static bool ConfettiFlying() => EngineObject.FindObjectOfType<Confetti>() is { IsPlaying: true };
+
+    private static Engine.UI.Button WinSkipButton()
+        => G.Instance.Windows.GetWindow<WinWindow>()!.SceneObject.GetComponentsInChildren<SkipButton>().First(static s => s.IsShown).Button;
+
+    private static bool SkipShown()
+        => Shown<WinWindow>() && G.Instance.Windows.GetWindow<WinWindow>()!.SceneObject.GetComponentsInChildren<SkipButton>().Any(static s => s.IsShown);
+
+    private static bool StreamHalfLanded()
+        => G.Instance.Windows.GetWindow<CoinsCounterWindow>() is { } counter && counter.CoinStream is { IsFlying: true } stream && stream.Landed * 2 >= stream.Count;
 
     // How far ahead of her the key is laid, and how near it is when its picture is taken.
     private const float KEY_AHEAD = 20f;

@@ -109,8 +109,10 @@ public sealed class CoinsCounterWindow : ParameterlessWindow
         Write(fromBalance, false);
         _streamFrom = fromBalance;
         _streamTo = Balance(SyncCoinsTextType.ALL);
+        // One icon a coin for a small payment; none when nothing is paid.
+        var icons = (int)Math.Clamp(_streamTo - fromBalance, 0, count);
         var scale = SceneObject.GetComponentInParent<Canvas>()?.ScaleFactor ?? 1f;
-        stream.Play(source, _coinIcon, count, scale);
+        stream.Play(source, _coinIcon, icons, scale);
         if (!stream.IsFlying)
             CountTo(_streamTo, false);
     }

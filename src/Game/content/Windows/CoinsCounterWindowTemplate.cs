@@ -12,7 +12,7 @@ public static class CoinsCounterWindowTemplate
     private const int ICON_SIZE = 64;
 
     // The coins that fly in are a little smaller than the counter's own.
-    private const float FLYING_SIZE = 64f;
+    private const float FLYING_SIZE = 52f;
 
     private static readonly Vector4 PillBack = new(0.14f, 0.1f, 0.24f, 0.8f);
     private static readonly Lazy<Sprite> CoinIcon = new(() => new Sprite("CoinIcon", ICON_SIZE, ICON_SIZE, pixels => HeroinePaint.Fill(pixels, ICON_SIZE, ICON_SIZE, CoinPixel)));
