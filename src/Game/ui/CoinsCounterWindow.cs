@@ -107,6 +107,7 @@ public sealed class CoinsCounterWindow : ParameterlessWindow
         stream.LandAll();
         StopTextScaleEffect();
         Write(fromBalance, false);
+        _count.Set(fromBalance);
         _streamFrom = fromBalance;
         _streamTo = Balance(SyncCoinsTextType.ALL);
         // One icon a coin for a small payment; none when nothing is paid.

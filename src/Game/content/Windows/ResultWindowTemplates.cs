@@ -12,16 +12,17 @@ public static class ResultWindowTemplates
     public const string PASS_LEVEL_TERM = "pass_level";
 
     // The coin counter keeps the top 150 units. She celebrates in the middle of the screen, from about 540 (her
-    // knees) to 900 (her head) reference units above the bottom edge. The title, the coins and the level-reward
+    // knees) to 950 (her raised hands) reference units above the bottom edge. The title, the coins and the level-reward
     // bar stack above her head, the offer sits below her knees, over the banner, and the swinging-arrow meter of
     // the offer rises into the gap above her. Panel heights are of their centres, from the middle of the screen.
-    private const float TITLE_TOP = 170f;
-    private const float TITLE_HEIGHT = 180f;
-    private const float COINS_Y = 500f;
-    private const float COINS_HEIGHT = 160f;
-    private const float LEVEL_REWARD_Y = 290f;
+    private const float TITLE_TOP = 160f;
+    private const float TITLE_HEIGHT = 150f;
+    private const float COINS_Y = 560f;
+    private const float COINS_HEIGHT = 140f;
+    private const float LEVEL_REWARD_Y = 370f;
     private const float OFFER_Y = -500f;
-    private const float METER_TOP = 330f;
+    private const float METER_TOP = 410f;
+    private const float METER_SCALE = 0.8f;
     private const float HINT_Y = 180f;
 
     /// <summary>The win: the level-reward bar, and the counting-down offer and the swinging-arrow offer, which take turns from level to level.</summary>
@@ -59,7 +60,7 @@ public static class ResultWindowTemplates
         Title(root, titleTerm, ribbon);
         var coins = root.AddPanel("CoinsPanel", 0f, COINS_Y, 560f, COINS_HEIGHT);
         coins.AddIcon(WindowIcons.Coin.Value, 110f, -170f, 0f).Color = WindowArt.Gold;
-        var count = coins.Child("CoinsCount").Anchor(0.5f, 0.5f).At(60f, 0f).Size(340f, 140f).AddText("+0", 92f);
+        var count = coins.Child("CoinsCount").Anchor(0.5f, 0.5f).At(60f, 0f).Size(340f, 124f).AddText("+0", 84f);
         count.Color = WindowArt.Gold;
         var bar = levelReward ? LevelRewardBarTemplate.Build(root, 0f, LEVEL_REWARD_Y) : null;
         var section = offer(root.Transform);
@@ -85,7 +86,7 @@ public static class ResultWindowTemplates
     {
         var rect = root.Child("Title").Anchor(0.5f, 1f).At(0f, -TITLE_TOP).Size(940f, TITLE_HEIGHT);
         rect.AddImage(ribbon, TITLE_HEIGHT / 2f).RaycastTarget = false;
-        rect.Child("Text").Stretch(10f).AddTerm(term, 88f).FitWidth();
+        rect.Child("Text").Stretch(10f).AddTerm(term, 80f).FitWidth();
     }
 
     private static void Place(BaseRewardSection section)
@@ -95,6 +96,9 @@ public static class ResultWindowTemplates
     private static void LiftMeter(BaseRewardSection section)
     {
         if (section.Transform.Find("HitGame")?.SceneObject.GetComponent<RectTransform>() is { } meter)
+        {
             meter.AnchoredPosition = new Vector2(0f, METER_TOP);
+            meter.Transform.LocalScale = new Vector3(METER_SCALE, METER_SCALE, 1f);
+        }
     }
 }
