@@ -118,6 +118,14 @@ public sealed class CoinsCounterWindow : ParameterlessWindow
             CountTo(_streamTo, false);
     }
 
+    /// <summary>A routine for a paying window to wait on: <see cref="FlyCoins"/>, until the last coin has landed or the counter has gone.</summary>
+    public System.Collections.IEnumerator FlyCoinsAndWait(Vector3 source, long fromBalance)
+    {
+        FlyCoins(source, fromBalance);
+        while (CoinStream.IsFlying && IsVisible())
+            yield return null;
+    }
+
     /// <summary>Shows the balance of <paramref name="type"/>, at once or counting down to it.</summary>
     public void SyncCoinsCounter(SyncCoinsTextType type, bool skipAnimation)
     {
