@@ -73,7 +73,7 @@ internal static class ShotMoments
         ]),
         new("winmeter", 0, AdFillMode.Always,
         [
-            new("the win window of the second level is shown and its interstitial is over: stop the bot", static () => Shown<WinWindow>() && Save.Progress.Level == 1 && !AdShowing(), SETTLE_FRAMES, static d => d.PauseBot()),
+            new("the win window of the second level is shown and its interstitial is over: stop the bot", static () => Shown<WinWindow>() && G.Instance.Windows.GetWindow<WinWindow>() is { IsClosing: false } && Save.Progress.Level == 1 && !AdShowing(), SETTLE_FRAMES, static d => d.PauseBot()),
             new("its arrow swings over the multipliers: picture", Shown<WinWindow>, SETTLE_FRAMES * 2, Capture),
         ]),
         new("timer", 0, AdFillMode.Always,
@@ -241,10 +241,19 @@ internal static class ShotMoments
             new("the win window offers to skip: skip", SkipShown, SETTLE_FRAMES, static d => d.Press(WinSkipButton())),
             new("the coins fly to the counter: picture", StreamHalfLanded, 0, Capture),
         ]),
+        new("coinflight", 0, AdFillMode.Sim,
+        [
+            new("she has taken a coin and it flies to the counter: picture", CoinFlying, COIN_FLIGHT_FRAMES, Capture),
+        ]),
         .. TouredLevels.Select(static level => Tour(level, [new("she runs on: picture", Running, TOUR_LATE_RUN_FRAMES - TOUR_RUN_FRAMES, static d => d.Snap("late"))])),
         Tour(CHARGE_LEVEL, [.. TourDollFrames.Select((frames, i) => new ShotStage("the camera follows a doll: picture", FollowsDoll, frames - (i == 0 ? 0 : TourDollFrames[i - 1]), d => d.Snap("doll" + (i + 1))))]),
     ];
 
+
+    // Frames into a track coin's flight for its picture.
+    private const int COIN_FLIGHT_FRAMES = 20;
+
+    private static bool CoinFlying() => Running() && EngineObject.FindObjectsOfType<RND.LootMoney>().Exists(static c => c.IsTouched);
 
     // Frames into the confetti's flight for its picture.
     private const int CONFETTI_FRAMES = 30;

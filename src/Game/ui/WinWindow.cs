@@ -56,6 +56,9 @@ public class WinWindow : ParameterlessWindow
         _confetti = confetti;
     }
 
+    /// <summary>Whether the window is on its way out: paying, flying the coins and building the next level.</summary>
+    public bool IsClosing => _closing;
+
     /// <summary>The number the coins text shows now, on its way to <see cref="ShownCoins"/>.</summary>
     public long CountedCoins => _coinsCount.Value;
 
