@@ -244,13 +244,14 @@ internal static class ShotMoments
         new("coinflight", 0, AdFillMode.Sim,
         [
             new("she has taken a coin and it flies to the counter: picture", CoinFlying, COIN_FLIGHT_FRAMES, Capture),
-        ]),
+        ], COIN_LEVEL),
         .. TouredLevels.Select(static level => Tour(level, [new("she runs on: picture", Running, TOUR_LATE_RUN_FRAMES - TOUR_RUN_FRAMES, static d => d.Snap("late"))])),
         Tour(CHARGE_LEVEL, [.. TourDollFrames.Select((frames, i) => new ShotStage("the camera follows a doll: picture", FollowsDoll, frames - (i == 0 ? 0 : TourDollFrames[i - 1]), d => d.Snap("doll" + (i + 1))))]),
     ];
 
 
-    // Frames into a track coin's flight for its picture.
+    // A level with coins on its track, and frames into a coin's flight for its picture.
+    private const uint COIN_LEVEL = 4;
     private const int COIN_FLIGHT_FRAMES = 20;
 
     private static bool CoinFlying() => Running() && EngineObject.FindObjectsOfType<RND.LootMoney>().Exists(static c => c.IsTouched);
