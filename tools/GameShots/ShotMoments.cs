@@ -73,7 +73,7 @@ internal static class ShotMoments
         ]),
         new("winmeter", 0, AdFillMode.Always,
         [
-            new("the win window of the second level is shown and its interstitial is over: stop the bot", static () => Shown<WinWindow>() && Save.Progress.Level == 1 && !AdShowing(), SETTLE_FRAMES, static d => d.PauseBot()),
+            new("the win window of the second level is shown and its interstitial is over: stop the bot", static () => Shown<WinWindow>() && G.Instance.Windows.GetWindow<WinWindow>() is { IsClosing: false } && Save.Progress.Level == 1 && !AdShowing(), SETTLE_FRAMES, static d => d.PauseBot()),
             new("its arrow swings over the multipliers: picture", Shown<WinWindow>, SETTLE_FRAMES * 2, Capture),
         ]),
         new("timer", 0, AdFillMode.Always,
@@ -248,6 +248,21 @@ internal static class ShotMoments
         [
             new("a piece of her clothing has come off and flies away: picture", Tossing, 14, Capture),
         ]),
+        new("winconfetti", 0, AdFillMode.Always,
+        [
+            new("the win window is shown: stop the bot", Shown<WinWindow>, 0, static d => d.PauseBot()),
+            new("the win window has come in and its confetti flies: picture", ConfettiFlying, CONFETTI_FRAMES, Capture),
+        ]),
+        new("coinstream", 0, AdFillMode.Never,
+        [
+            new("the win window is shown: stop the bot", Shown<WinWindow>, 0, static d => d.PauseBot()),
+            new("the win window offers to skip: skip", SkipShown, SETTLE_FRAMES, static d => d.Press(WinSkipButton())),
+            new("the coins fly to the counter: picture", StreamHalfLanded, 0, Capture),
+        ]),
+        new("coinflight", 0, AdFillMode.Sim,
+        [
+            new("she has taken a coin and it flies to the counter: picture", CoinFlying, COIN_FLIGHT_FRAMES, Capture),
+        ], COIN_LEVEL),
         .. TouredLevels.Select(static level => Tour(level, [new("she runs on: picture", Running, TOUR_LATE_RUN_FRAMES - TOUR_RUN_FRAMES, static d => d.Snap("late"))])),
         Tour(CHARGE_LEVEL, [.. TourDollFrames.Select((frames, i) => new ShotStage("the camera follows a doll: picture", FollowsDoll, frames - (i == 0 ? 0 : TourDollFrames[i - 1]), d => d.Snap("doll" + (i + 1))))]),
         new("loader", null, AdFillMode.Sim,
@@ -261,6 +276,26 @@ internal static class ShotMoments
         ]),
     ];
 
+
+    // A level with coins on its track, and frames into a coin's flight for its picture.
+    private const uint COIN_LEVEL = 4;
+    private const int COIN_FLIGHT_FRAMES = 20;
+
+    private static bool CoinFlying() => Running() && EngineObject.FindObjectsOfType<RND.LootMoney>().Exists(static c => c.IsTouched);
+
+    // Frames into the confetti's flight for its picture.
+    private const int CONFETTI_FRAMES = 30;
+
+    private static bool ConfettiFlying() => EngineObject.FindObjectOfType<Confetti>() is { IsPlaying: true };
+
+    private static Engine.UI.Button WinSkipButton()
+        => G.Instance.Windows.GetWindow<WinWindow>()!.SceneObject.GetComponentsInChildren<SkipButton>().First(static s => s.IsShown).Button;
+
+    private static bool SkipShown()
+        => Shown<WinWindow>() && G.Instance.Windows.GetWindow<WinWindow>()!.SceneObject.GetComponentsInChildren<SkipButton>().Any(static s => s.IsShown);
+
+    private static bool StreamHalfLanded()
+        => G.Instance.Windows.GetWindow<CoinsCounterWindow>() is { } counter && counter.CoinStream is { IsFlying: true } stream && stream.Landed * 2 >= stream.Count;
 
     // How far ahead of her the key is laid, and how near it is when its picture is taken.
     private const float KEY_AHEAD = 20f;

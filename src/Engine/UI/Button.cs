@@ -8,9 +8,14 @@ public sealed class Button : Selectable, IPointerClickHandler
     [field: Authored]
     public AuthoredEvent OnClick { get; private set; } = new();
 
+    /// <summary>Raised on a click of any button, before its own listeners; for feedback every button shares, such as a click sound.</summary>
+    public static event Action<Button>? AnyClicked;
+
     public void OnPointerClick(PointerEventData eventData)
     {
-        if (IsInteractable())
-            OnClick.Invoke();
+        if (!IsInteractable())
+            return;
+        AnyClicked?.Invoke(this);
+        OnClick.Invoke();
     }
 }

@@ -6,12 +6,13 @@ namespace Engine.UI;
 
 /// <summary>
 /// A control that can be pressed: it tints its target graphic for its state and, when asked,
-/// scales itself briefly while pressed. Presses are ignored while it or a canvas group above it is
-/// not interactable.
+/// shrinks while pressed and springs back past its size on release. Presses are ignored while it or
+/// a canvas group above it is not interactable.
 /// </summary>
 public abstract class Selectable : Behaviour, IPointerDownHandler, IPointerUpHandler
 {
     private const float PressTweenSeconds = 0.08f;
+    private const float ReleaseTweenSeconds = 0.25f;
 
     [Authored] private bool _interactable = true;
     private bool _pressed;
@@ -33,6 +34,12 @@ public abstract class Selectable : Behaviour, IPointerDownHandler, IPointerUpHan
     /// <summary>The scale while pressed, relative to the rest scale; 1 for none.</summary>
     [field: Authored]
     public float PressScale { get; set; } = 1f;
+
+    /// <summary>What shrinks on a press: this control unless set, for a hit area laid over the look it presses.</summary>
+    [field: Authored]
+    public Transform? ScaleTarget { get; set; }
+
+    private Transform Scaled => ScaleTarget.IsAlive() ? ScaleTarget! : Transform;
 
     public bool Interactable
     {
@@ -72,9 +79,11 @@ public abstract class Selectable : Behaviour, IPointerDownHandler, IPointerUpHan
         ApplyTint();
         if (PressScale != 1f)
         {
+            // A press during the spring back keeps the size it springs back to.
+            if (_pressTween is not { IsActive: true })
+                _restScale = Scaled.LocalScale;
             _pressTween?.Kill();
-            _restScale = Transform.LocalScale;
-            _pressTween = Transform.DoScale(_restScale * PressScale, PressTweenSeconds).SetUpdate(UpdateKind.Unscaled);
+            _pressTween = Scaled.DoScale(_restScale * PressScale, PressTweenSeconds).SetEase(Ease.OutQuad).SetUpdate(UpdateKind.Unscaled);
         }
     }
 
@@ -86,19 +95,23 @@ public abstract class Selectable : Behaviour, IPointerDownHandler, IPointerUpHan
         ApplyTint();
     }
 
-    protected internal override void OnDisable() => Release();
+    protected internal override void OnDisable() => Release(true);
 
-    private void Release()
+    private void Release(bool atOnce = false)
     {
-        if (!_pressed)
+        var springing = _pressTween is { IsActive: true };
+        if (!_pressed && !(atOnce && springing))
             return;
         _pressed = false;
         ApplyTint();
-        if (PressScale != 1f)
-        {
-            _pressTween?.Kill();
-            _pressTween = Transform.DoScale(_restScale, PressTweenSeconds).SetUpdate(UpdateKind.Unscaled);
-        }
+        if (PressScale == 1f && !springing)
+            return;
+        _pressTween?.Kill();
+        _pressTween = null;
+        if (atOnce)
+            Scaled.LocalScale = _restScale;
+        else
+            _pressTween = Scaled.DoScale(_restScale, ReleaseTweenSeconds).SetEase(Ease.OutBack).SetUpdate(UpdateKind.Unscaled);
     }
 
     private void ApplyTint()

@@ -206,6 +206,7 @@ public sealed class G : Singleton<G>
         loader.SetProgress(0.3f);
 
         await Sound.Init();
+        UiSounds.Init();
         Vibration.Init();
         BootSteps.Mark("sound");
         loader.SetProgress(0.5f);

@@ -11,6 +11,9 @@ public static class Sound
 
     public static bool IsMuted => _isMuted;
 
+    /// <summary>Whether the sounds manager is up, so that a name can be played.</summary>
+    public static bool IsLoaded => _sounds.IsAlive();
+
     private static IReadOnlyList<SoundClip> Clips => _sounds.IsAlive() ? _sounds.Clips : [];
 
     // The engine has one global listener; it is ours once the sounds manager is loaded.

@@ -24,14 +24,11 @@ public sealed class ChestsWindow : ParameterWindow<ChestsGenerator>
     /// <summary>How long after the keys run out the claim button waits, so that the video offer is seen first.</summary>
     public const float CLAIM_DELAY = 3f;
 
-    public const int FLYING_COINS = 15;
-
     private const string KEYS_PLACEMENT = "chests_keys";
     private const string OPEN_SOUND = "chest_open";
     private const float PULSE_SCALE = 1.1f;
     private const float PULSE_SECONDS = 0.33f;
     private const float PULSE_PAUSE = 0.1f;
-    private const float FLIGHT_DELAY = 0.15f;
     private const float AFTER_FLIGHT = 1f;
 
     [Authored] private ChestView? _viewPrefab;
@@ -239,7 +236,7 @@ public sealed class ChestsWindow : ParameterWindow<ChestsGenerator>
         Wired(_counter).SetActive(true);
         Wired(_buttons).SetActive(false);
         ShowKeys();
-        StartRoutine(Closing());
+        StartRoutine(Closing(CoinBalance.Of(SyncCoinsTextType.ALL)));
     }
 
     // A video that closes, fails or is not ready gives the offer back, unless the window is on its way out.
@@ -256,12 +253,14 @@ public sealed class ChestsWindow : ParameterWindow<ChestsGenerator>
         if (_windowClosing)
             return;
         G.Instance.Windows.ShowWindow<CoinsCounterWindow>();
+        var before = CoinBalance.Of(SyncCoinsTextType.ALL);
         Save.Inventory.AddConsumableItem(EnumConsumable.COIN, (uint)Math.Max(_rewardCount, 0));
         _rewardCount = 0;
-        StartRoutine(Closing());
+        StartRoutine(Closing(before));
     }
 
-    private IEnumerator Closing()
+    // What was paid flies from the total won to the counter, which counts up from the balance before as it lands.
+    private IEnumerator Closing(long balanceBefore)
     {
         var counter = G.Instance.Windows.ShowWindow<CoinsCounterWindow>();
         _windowClosing = true;
@@ -270,9 +269,7 @@ public sealed class ChestsWindow : ParameterWindow<ChestsGenerator>
         Wired(_title).SetActive(false);
         if (counter is not null)
         {
-            counter.ScreenCoins.Init(FLYING_COINS);
-            yield return Wait.Seconds(FLIGHT_DELAY);
-            yield return counter.ScreenCoins.MoveCoins();
+            yield return counter.FlyCoinsAndWait(Wired(_wonCount).Transform.Position, balanceBefore);
         }
         yield return Wait.Seconds(AFTER_FLIGHT);
         G.Instance.Windows.ShowWindow<MainWindow>();

@@ -2,13 +2,15 @@ using System.Globalization;
 using System.Numerics;
 using Engine.Core;
 using Engine.Rendering;
+using Engine.Timing;
 using Engine.Tweening;
 using Engine.UI;
 
 /// <summary>
 /// The coin balance in the top corner, over every other window. It counts to a new balance with a short
 /// pulse of its text and is the spot collected coins fly to. The number shown is kept apart from the text,
-/// which may hold a short form such as "1.50k".
+/// which may hold a short form such as "1.50k". Paid coins can fly to it as a stream of icons, and then it counts
+/// up coin by coin as they land.
 /// </summary>
 public sealed class CoinsCounterWindow : ParameterlessWindow
 {
@@ -18,16 +20,29 @@ public sealed class CoinsCounterWindow : ParameterlessWindow
     /// <summary>How far the text grows at the top of a pulse, in font points.</summary>
     public const float PULSE_GROWTH = 12f;
 
+    /// <summary>The count to a landed coin's share of a stream: about two landings long, so the number runs on smoothly.</summary>
+    public const float LANDING_COUNT_DURATION = 2f * CoinStream.STAGGER;
+
+    // The coin icon grows by this share as a coin lands and settles back within the time.
+    private const float BUMP = 0.3f;
+    private const float BUMP_DURATION = 0.12f;
+
     [Authored] private Text? _coinsCount;
     [Authored] private RectTransform? _coinCounter;
+    [Authored] private Transform? _coinIcon;
+    [Authored] private CoinStream? _coinStream;
 
+    private readonly CountUp _count = new(Ease.Linear);
     private ScreenCoins? _screenCoins;
     private CoinCamera? _coinCamera;
     private Camera? _gameCamera;
     private Tween? _textEffect;
-    private Tween? _countTween;
     private float _baseFontSize;
     private long _shownCount;
+    private bool _countInShortForm;
+    private long _streamFrom;
+    private long _streamTo;
+    private float _bump;
 
     public override int ZOrder => -4;
 
@@ -39,6 +54,12 @@ public sealed class CoinsCounterWindow : ParameterlessWindow
 
     public ScreenCoins ScreenCoins => _screenCoins ?? throw new InvalidOperationException($"{nameof(CoinsCounterWindow)} is not initialised.");
 
+    /// <summary>The icons that fly paid coins in.</summary>
+    public CoinStream CoinStream => _coinStream ?? throw new InvalidOperationException($"{nameof(CoinsCounterWindow)} has no coin stream.");
+
+    /// <summary>Whether the text is counting.</summary>
+    public bool IsCounting => _count.IsCounting || (_coinStream is { IsFlying: true });
+
     /// <summary>Where the balances come from; the game's own unless a test sets another.</summary>
     internal Func<SyncCoinsTextType, long> Balance { get; set; } = CoinBalance.Of;
 
@@ -46,10 +67,12 @@ public sealed class CoinsCounterWindow : ParameterlessWindow
 
     private Camera GameCamera => _gameCamera.IsAlive() ? _gameCamera! : _gameCamera = Camera.Main ?? throw new InvalidOperationException("There is no main camera for the coin counter.");
 
-    internal void Setup(Text coinsCount, RectTransform coinCounter)
+    internal void Setup(Text coinsCount, RectTransform coinCounter, Transform coinIcon, CoinStream coinStream)
     {
         _coinsCount = coinsCount;
         _coinCounter = coinCounter;
+        _coinIcon = coinIcon;
+        _coinStream = coinStream;
     }
 
     /// <summary>Counts the text to inventory coins plus the coins of the running level, with a pulse.</summary>
@@ -58,25 +81,67 @@ public sealed class CoinsCounterWindow : ParameterlessWindow
         var target = Balance(SyncCoinsTextType.ALL);
         if (!SceneObject.ActiveInHierarchy)
             return;
-        CountTo(target, Plain);
+        if (_coinStream is { IsFlying: true })
+        {
+            // The coins in flight bring the text to the new balance as they land.
+            _streamTo = target;
+            return;
+        }
+        CountTo(target, false);
         SetCoinsTextWithEffects();
+    }
+
+    /// <summary>
+    /// Flies a stream of coins from the screen point <paramref name="source"/> to the counter: the text shows
+    /// <paramref name="fromBalance"/>, the balance before the payment, and counts to inventory coins plus the coins
+    /// of the running level as they land. Nothing flies while the counter is hidden.
+    /// </summary>
+    public void FlyCoins(Vector3 source, long fromBalance, int count = CoinStream.STREAM_SIZE)
+    {
+        if (!SceneObject.ActiveInHierarchy || _coinStream is null || _coinIcon is null)
+        {
+            UpdateCoinCounter();
+            return;
+        }
+        var stream = _coinStream;
+        stream.LandAll();
+        StopTextScaleEffect();
+        Write(fromBalance, false);
+        _count.Set(fromBalance);
+        _streamFrom = fromBalance;
+        _streamTo = Balance(SyncCoinsTextType.ALL);
+        // One icon a coin for a small payment; none when nothing is paid.
+        var icons = (int)Math.Clamp(_streamTo - fromBalance, 0, count);
+        var scale = SceneObject.GetComponentInParent<Canvas>()?.ScaleFactor ?? 1f;
+        stream.Play(source, _coinIcon, icons, scale);
+        if (!stream.IsFlying)
+            CountTo(_streamTo, false);
+    }
+
+    /// <summary>A routine for a paying window to wait on: <see cref="FlyCoins"/>, until the last coin has landed or the counter has gone.</summary>
+    public System.Collections.IEnumerator FlyCoinsAndWait(Vector3 source, long fromBalance)
+    {
+        FlyCoins(source, fromBalance);
+        while (CoinStream.IsFlying && IsVisible())
+            yield return null;
     }
 
     /// <summary>Shows the balance of <paramref name="type"/>, at once or counting down to it.</summary>
     public void SyncCoinsCounter(SyncCoinsTextType type, bool skipAnimation)
     {
         var count = Balance(type);
-        _countTween?.Kill();
+        _coinStream?.LandAll();
+        _count.Set(_shownCount);
         if (skipAnimation || !SceneObject.ActiveInHierarchy)
         {
-            Write(count, ShortForm);
+            Write(count, true);
             return;
         }
         SetCoinsTextWithEffects();
         if (_shownCount - count < 2)
-            Write(count, ShortForm);
+            Write(count, true);
         else
-            CountTo(count, ShortForm);
+            CountTo(count, true);
     }
 
     /// <summary>Restarts the pulse of the text.</summary>
@@ -139,35 +204,78 @@ public sealed class CoinsCounterWindow : ParameterlessWindow
         _gameCamera = Camera.Main;
         _screenCoins = SceneObject.AddComponent<ScreenCoins>();
         _coinCamera = SceneObject.GetComponentInChildren<CoinCamera>(true);
+        if (_coinStream is not null)
+            _coinStream.OnLanded += CoinLanded;
     }
 
     protected override void OnShowed()
     {
-        Write(0, Plain);
+        // A stream that began while the counter came in counts from the balance it was given.
+        if (_coinStream is { IsFlying: true })
+            return;
+        Write(0, false);
         UpdateCoinCounter();
     }
 
     protected override void OnHided()
     {
-        _countTween?.Kill();
+        _coinStream?.LandAll();
+        if (_count.IsCounting)
+            Write(_count.Target, _countInShortForm);
+        _count.Set(_shownCount);
         StopTextScaleEffect();
+        EndBump();
+    }
+
+    protected override void Update()
+    {
+        if (_count.Advance(Time.UnscaledDeltaTime))
+            Write(_count.Value, _countInShortForm);
+        if (_bump > 0f)
+        {
+            _bump = MathF.Max(0f, _bump - Time.UnscaledDeltaTime);
+            if (_coinIcon is not null)
+                _coinIcon.LocalScale = Vector3.One * (1f + (BUMP * _bump / BUMP_DURATION));
+        }
     }
 
     private static string Plain(long count) => count.ToString(CultureInfo.InvariantCulture);
 
-    private void CountTo(long target, Func<long, string> format)
+    // Each landed coin brings its share of the payment; the last brings the rest, so the count ends on the balance.
+    private void CoinLanded(int landed, int count)
     {
-        _countTween?.Kill();
-        var from = (float)_shownCount;
-        _countTween = Tweens.To(() => from, v => Write((long)MathF.Round(v), format), target, COUNT_DURATION)
-            .SetEase(Ease.Linear)
-            .OnComplete(() => Write(target, format))
-            .SetTarget(this);
+        var share = landed >= count ? _streamTo : _streamFrom + ((_streamTo - _streamFrom) * landed / count);
+        _countInShortForm = false;
+        _count.Set(_shownCount);
+        _count.To(share, LANDING_COUNT_DURATION);
+        UiSounds.CoinTick(landed - 1, count);
+        if (landed < count)
+        {
+            _bump = BUMP_DURATION;
+            return;
+        }
+        EndBump();
+        RotateCoinIcon();
+        SetCoinsTextWithEffects();
     }
 
-    private void Write(long count, Func<long, string> format)
+    private void EndBump()
+    {
+        _bump = 0f;
+        if (_coinIcon is not null)
+            _coinIcon.LocalScale = Vector3.One;
+    }
+
+    private void CountTo(long target, bool shortForm)
+    {
+        _countInShortForm = shortForm;
+        _count.Set(_shownCount);
+        _count.To(target, COUNT_DURATION);
+    }
+
+    private void Write(long count, bool shortForm)
     {
         _shownCount = count;
-        CoinsText.Content = format(count);
+        CoinsText.Content = shortForm ? ShortForm(count) : Plain(count);
     }
 }

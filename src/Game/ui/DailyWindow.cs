@@ -8,7 +8,6 @@ using Engine.Timing;
 /// </summary>
 public sealed class DailyWindow : ParameterWindow<DailyReward>
 {
-    private const float COIN_FLIGHT_DELAY = 0.15f;
     private const float AFTER_FLIGHT = 1f;
     private const string CLAIM_SOUND = "reward_claim";
 
@@ -98,6 +97,7 @@ public sealed class DailyWindow : ParameterWindow<DailyReward>
                 _closing = true;
                 _powerAmount = _canPowerAmount ? RewardSection.Power : 1;
                 TakeReward();
+                Controller?.GetWindow<CoinsCounterWindow>()?.UpdateCoinCounter();
                 _hidedWindows.ShowAgain();
                 Close();
                 break;
@@ -106,8 +106,9 @@ public sealed class DailyWindow : ParameterWindow<DailyReward>
                 if (_closing || !RewardSection.SceneObject.ActiveInHierarchy)
                     return;
                 _closing = true;
+                var before = CoinBalance.Of(SyncCoinsTextType.ALL);
                 TakeReward();
-                StartRoutine(CloseWithCoins());
+                StartRoutine(CloseWithCoins(before));
                 break;
             default:
                 throw new ArgumentOutOfRangeException(nameof(result), result, null);
@@ -125,12 +126,12 @@ public sealed class DailyWindow : ParameterWindow<DailyReward>
         session.SaveEarnedCoins();
         daily.Collect();
         Sound.Play(CLAIM_SOUND);
-        Controller?.GetWindow<CoinsCounterWindow>()?.UpdateCoinCounter();
         // Kept at once, should the game be killed before it quits.
         G.Instance.SaveGameStateInBackground();
     }
 
-    private IEnumerator CloseWithCoins()
+    // The coins fly from today's prize to the counter, which counts up from the balance before as they land.
+    private IEnumerator CloseWithCoins(long balanceBefore)
     {
         _todayReward?.SetReceived();
         yield return null;
@@ -139,10 +140,13 @@ public sealed class DailyWindow : ParameterWindow<DailyReward>
         {
             RewardSection.Hide();
             Wired(_title).SetActive(false);
-            counter.ScreenCoins.Init(ScreenCoins.BURST_SIZE);
-            yield return Wait.Seconds(COIN_FLIGHT_DELAY);
-            yield return counter.ScreenCoins.MoveCoins();
+            var source = _todayReward.IsAlive() ? _todayReward!.Transform.Position : Transform.Position;
+            yield return counter.FlyCoinsAndWait(source, balanceBefore);
             yield return Wait.Seconds(AFTER_FLIGHT);
+        }
+        else
+        {
+            counter?.UpdateCoinCounter();
         }
         _hidedWindows.ShowAgain();
         Close();

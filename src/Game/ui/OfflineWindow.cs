@@ -8,7 +8,6 @@ using game;
 /// <summary>The coins earned while the player was away, collected as they are or multiplied by a video.</summary>
 public sealed class OfflineWindow : ParameterWindow<int>
 {
-    private const float COIN_FLIGHT_DELAY = 0.15f;
     private const float AFTER_FLIGHT = 1f;
     private const string CLAIM_SOUND = "reward_claim";
     private const string CURRENCY = "gold";
@@ -69,9 +68,10 @@ public sealed class OfflineWindow : ParameterWindow<int>
         if (_closing)
             return;
         _closing = true;
+        var before = CoinBalance.Of(SyncCoinsTextType.ALL);
         AddCoins(multiplier);
         Sound.Play(CLAIM_SOUND);
-        StartRoutine(CloseWithCoins());
+        StartRoutine(CloseWithCoins(before));
     }
 
     private void AddCoins(int multiplier)
@@ -80,18 +80,16 @@ public sealed class OfflineWindow : ParameterWindow<int>
         var coinId = EnumHelper.IdFromConsumableType(EnumConsumable.COIN);
         ProductStatistics.ResourcesEvent(EnumProductResourcesFlow.SOURCES, CURRENCY, coins, ITEM_TYPE, coinId.ToString(CultureInfo.InvariantCulture));
         Save.Inventory.AddConsumableItem(EnumConsumable.COIN, coins);
-        Controller?.GetWindow<CoinsCounterWindow>()?.UpdateCoinCounter();
         G.Instance.SaveGameStateInBackground();
     }
 
-    private IEnumerator CloseWithCoins()
+    // The coins fly from the amount shown to the counter, which counts up from the balance before as they land.
+    private IEnumerator CloseWithCoins(long balanceBefore)
     {
         RewardButtons.Hide();
         if (Controller?.GetWindow<CoinsCounterWindow>() is { } counter && counter.IsVisible())
         {
-            counter.ScreenCoins.Init(ScreenCoins.BURST_SIZE);
-            yield return Wait.Seconds(COIN_FLIGHT_DELAY);
-            yield return counter.ScreenCoins.MoveCoins();
+            yield return counter.FlyCoinsAndWait(Wired(_coinsEarn).Transform.Position, balanceBefore);
             yield return Wait.Seconds(AFTER_FLIGHT);
         }
         _hidedWindows.ShowAgain();

@@ -3,16 +3,21 @@ using System.Globalization;
 using System.Text;
 using Engine.Core;
 using Engine.Timing;
+using Engine.Tweening;
 using Engine.UI;
 using game;
 
 /// <summary>
 /// The result of a passed level: the coins earned, a video offer that multiplies them and, after the tutorial,
-/// an interstitial on every second win. Closing pays the coins, moves on and builds the next level.
+/// an interstitial on every second win. The coins count up from zero as it comes in, over a burst of confetti.
+/// Closing flies the coins to the counter, pays them, moves on and builds the next level.
 /// </summary>
 public class WinWindow : ParameterlessWindow
 {
     protected const uint COUNT_FOR_SHOW_INTER = 2;
+
+    /// <summary>How long the coins text counts up to what the window pays.</summary>
+    public const float COUNT_UP_DURATION = 0.6f;
 
     private const string INTERSTITIAL_PLACEMENT = "win";
     private const string LEVEL_REWARD = "@level_rewards/level_reward";
@@ -22,9 +27,11 @@ public class WinWindow : ParameterlessWindow
     [Authored] private BaseRewardSection? _rewardButtonsSection;
     [Authored] private BaseRewardSection? _otherRewardButtonsSection;
     [Authored] private bool _incLevel = true;
+    [Authored] private Confetti? _confetti;
 
     private static readonly CompositeFormat CoinsFormat = CompositeFormat.Parse("+{0}");
 
+    private readonly CountUp _coinsCount = new(Ease.OutQuad);
     private bool _closing;
     private BaseRewardSection? _offered;
 
@@ -40,13 +47,20 @@ public class WinWindow : ParameterlessWindow
     protected BaseRewardSection Section => _offered ?? _rewardButtonsSection ?? throw new InvalidOperationException($"{GetType().Name} has no reward section.");
 
     /// <summary>Wires a window built in code.</summary>
-    internal void Setup(Text coinsCountText, BaseRewardSection rewardButtonsSection, BaseRewardSection? otherRewardButtonsSection = null, LevelRewardSection? levelRewardSection = null)
+    internal void Setup(Text coinsCountText, BaseRewardSection rewardButtonsSection, BaseRewardSection? otherRewardButtonsSection = null, LevelRewardSection? levelRewardSection = null, Confetti? confetti = null)
     {
         _coinsCountText = coinsCountText;
         _rewardButtonsSection = rewardButtonsSection;
         _otherRewardButtonsSection = otherRewardButtonsSection;
         _levelRewardSection = levelRewardSection;
+        _confetti = confetti;
     }
+
+    /// <summary>Whether the window is on its way out: paying, flying the coins and building the next level.</summary>
+    public bool IsClosing => _closing;
+
+    /// <summary>The number the coins text shows now, on its way to <see cref="ShownCoins"/>.</summary>
+    public long CountedCoins => _coinsCount.Value;
 
     /// <summary>Pays what the watched video grants: the run's coins times the offer's multiplier.</summary>
     protected virtual void GiveReward() => G.Instance.Game.Session.MultiplyEarnedCoins(Section.Power);
@@ -60,7 +74,9 @@ public class WinWindow : ParameterlessWindow
         _incLevel = IncLevelDefault;
         var levelReward = NeedLevelReward ? _levelRewardSection : null;
         levelReward?.Init(LEVEL_REWARD);
+        _coinsCount.Set(0);
         WriteCoins();
+        _confetti?.Burst();
         if (Save.Progress.TutorialIsOver.Value)
         {
             var taken = CounterForShowInter++;
@@ -92,8 +108,19 @@ public class WinWindow : ParameterlessWindow
         section.Begin();
     }
 
-    // The bar is set up afresh each time, so it stays away while the window comes in.
-    protected override void OnHided() => _levelRewardSection?.Hide();
+    // The bar is set up afresh each time, so it stays away while the window comes in; so does the count.
+    protected override void OnHided()
+    {
+        _levelRewardSection?.Hide();
+        _coinsCount.Set(0);
+        WriteCount();
+    }
+
+    protected override void Update()
+    {
+        if (_coinsCount.Advance(Time.UnscaledDeltaTime))
+            WriteCount();
+    }
 
     private BaseRewardSection ChooseOffer()
     {
@@ -130,14 +157,21 @@ public class WinWindow : ParameterlessWindow
         }
     }
 
-    /// <summary>The coins the window shows it pays.</summary>
+    /// <summary>The coins the window shows it pays: the number its text counts to.</summary>
     public int ShownCoins { get; private set; }
 
+    // Counts on from the number shown, so a multiplied reward climbs from the plain one.
     private void WriteCoins()
     {
         ShownCoins = G.Instance.Game.Session.EarnedCoins;
+        _coinsCount.To(ShownCoins, COUNT_UP_DURATION);
+        WriteCount();
+    }
+
+    private void WriteCount()
+    {
         if (_coinsCountText is not null)
-            _coinsCountText.Content = string.Format(CultureInfo.InvariantCulture, CoinsFormat, ShownCoins);
+            _coinsCountText.Content = string.Format(CultureInfo.InvariantCulture, CoinsFormat, _coinsCount.Value);
     }
 
     /// <summary>
@@ -155,6 +189,17 @@ public class WinWindow : ParameterlessWindow
             G.Instance.Game.Session.SaveEarnedKeys();
             Save.Progress.IncLevel();
         }
+    }
+
+    // The count shown comes to its end first, then the coins fly from it to the counter and land there.
+    private async Task FlyCoinsToCounter(CoinsCounterWindow? counter, long balanceBefore)
+    {
+        await Frames.Until(() => !_coinsCount.IsCounting || !IsVisible());
+        if (counter is null)
+            return;
+        var source = _coinsCountText is not null ? _coinsCountText.Transform.Position : Transform.Position;
+        counter.FlyCoins(source, balanceBefore);
+        await Frames.Until(() => !counter.CoinStream.IsFlying || !counter.IsVisible());
     }
 
     // Keys held for every key place open the chest screen over the next level's menu, once this window has gone.
@@ -175,6 +220,7 @@ public class WinWindow : ParameterlessWindow
         {
             var game = G.Instance.Game;
             var windows = G.Instance.Windows;
+            var balance = CoinBalance.Of(SyncCoinsTextType.SAVE);
             game.Session.SaveEarnedCoins();
             var passed = _incLevel;
             if (passed)
@@ -184,13 +230,14 @@ public class WinWindow : ParameterlessWindow
             }
             // What the window paid is kept at once, should the game be killed before it quits.
             G.Instance.SaveGameStateInBackground();
+            // The counter stays up, or comes up, to take the coins in.
             foreach (var window in windows.GetVisibleStack().ToArray())
             {
-                if (window != this)
+                if (window != this && window is not CoinsCounterWindow)
                     window.Hide();
             }
             Section.Hide();
-            windows.ShowWindow<CoinsCounterWindow>()?.UpdateCoinCounter();
+            await FlyCoinsToCounter(windows.ShowWindow<CoinsCounterWindow>(), balance);
             await game.CreateLevel(true);
             Hide();
             if (passed)

@@ -12,11 +12,19 @@ internal sealed class BootWorld : IDisposable
     /// <param name="dataFolder">Reuse a data folder; a new temporary one otherwise.</param>
     /// <param name="content">Adds more resources that win over the game's own.</param>
     /// <param name="clock">The clock of the time rewards; the device clock otherwise, so no boot asks the network.</param>
-    public BootWorld(CodeResourceProvider? overrides = null, string? dataFolder = null, Action<ResourceStore>? content = null, TestClock? clock = null)
+    /// <param name="screenWidth">The headless screen's width in pixels.</param>
+    /// <param name="screenHeight">The headless screen's height in pixels.</param>
+    public BootWorld(
+        CodeResourceProvider? overrides = null,
+        string? dataFolder = null,
+        Action<ResourceStore>? content = null,
+        TestClock? clock = null,
+        int screenWidth = Engine.Hosting.HeadlessBackend.DefaultWidth,
+        int screenHeight = Engine.Hosting.HeadlessBackend.DefaultHeight)
     {
         Clock = clock ?? new TestClock();
         RunSettings.Clock = Clock;
-        World = new TestWorld(dataFolder: dataFolder);
+        World = new TestWorld(dataFolder: dataFolder, screenWidth: screenWidth, screenHeight: screenHeight);
         if (overrides is not null)
             World.Context.Resources.AddProvider(overrides);
         content?.Invoke(World.Context.Resources);

@@ -132,4 +132,56 @@ public sealed class CoinsCounterWindowTests : IDisposable
         Assert.True(grown > size);
         Assert.Equal(size, Text.FontSize);
     }
+
+    [Theory]
+    [InlineData(5L, 5)]
+    [InlineData(60L, CoinStream.STREAM_SIZE)]
+    [InlineData(2_500L, CoinStream.STREAM_SIZE)]
+    [InlineData(0L, 0)]
+    public void Paid_coins_fly_in_as_a_stream_and_the_count_climbs_as_they_land_to_the_new_balance(long paid, int icons)
+    {
+        ShowCounted(100);
+        _balance = 100 + paid;
+        var stream = Window.CoinStream;
+        var landings = 0;
+        stream.OnLanded += (_, _) => landings++;
+
+        Window.FlyCoins(new System.Numerics.Vector3(200f, 300f, 0f), 100);
+        var shown = new List<long> { Window.ShownCount };
+        var countedBeforeLastLanding = true;
+        for (var frame = 0; frame < 240 && Window.IsCounting; frame++)
+        {
+            _world.Step();
+            shown.Add(Window.ShownCount);
+            if (stream.IsFlying && paid > 0)
+                countedBeforeLastLanding &= Window.ShownCount < 100 + paid;
+        }
+
+        Assert.Equal(icons, stream.Count);
+        Assert.Equal(icons, landings);
+        Assert.True(countedBeforeLastLanding, "The count reached the new balance before the last coin landed.");
+        Assert.Equal(100, shown[0]);
+        Assert.Equal(100 + paid, Window.ShownCount);
+        Assert.Equal((100 + paid).ToString(System.Globalization.CultureInfo.InvariantCulture), Text.Content);
+        Assert.True(shown.Zip(shown.Skip(1)).All(static p => p.Second >= p.First), "The count went down.");
+        Assert.DoesNotContain(Window.SceneObject.GetComponentsInChildren<Image>(true), static i => i.SceneObject.Name.StartsWith("FlyingCoin", StringComparison.Ordinal) && i.SceneObject.ActiveSelf);
+    }
+
+    [Fact]
+    public void Hiding_the_counter_mid_stream_lands_every_coin_and_leaves_the_new_balance()
+    {
+        ShowCounted(40);
+        _balance = 340;
+        Window.FlyCoins(new System.Numerics.Vector3(200f, 300f, 0f), 40);
+        _world.Step(10);
+        Assert.True(Window.CoinStream.IsFlying);
+        Assert.InRange(Window.ShownCount, 40, 339);
+
+        Window.Hide();
+        _world.Step(60);
+
+        Assert.False(Window.CoinStream.IsFlying);
+        Assert.Equal(Window.CoinStream.Count, Window.CoinStream.Landed);
+        Assert.Equal(340, Window.ShownCount);
+    }
 }

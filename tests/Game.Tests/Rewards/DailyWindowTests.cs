@@ -94,7 +94,7 @@ public sealed class DailyWindowTests
         run.Press(window.RewardSection.SkipButton.Button.OnClick.Invoke);
         run.World.StepUntil(() =>
         {
-            flew |= counter.ScreenCoins.Coins.Count == ScreenCoins.BURST_SIZE;
+            flew |= counter.CoinStream.IsFlying && counter.CoinStream.Count == CoinStream.STREAM_SIZE;
             return !window.IsAlive();
         }, 600);
 

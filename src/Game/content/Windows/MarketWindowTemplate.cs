@@ -61,7 +61,9 @@ public static class MarketWindowTemplate
         icon.RaycastTarget = false;
         var button = tab.Child(ShopTab.BUTTON).Stretch();
         button.AddImage(Vector4.Zero);
-        button.SceneObject.AddComponent<Button>().PressScale = 1f;
+        var press = button.SceneObject.AddComponent<Button>();
+        press.PressScale = UiBuilder.PRESS_SCALE;
+        press.ScaleTarget = tab.Transform;
     }
 
     private static void Backdrops(RectTransform root, float previewBottom)

@@ -7,6 +7,9 @@ namespace Content.Windows;
 /// <summary>Fluent helpers for UI templates built in code. Units are canvas units, y up.</summary>
 public static class UiBuilder
 {
+    /// <summary>How far a button shrinks while pressed.</summary>
+    public const float PRESS_SCALE = 0.94f;
+
     /// <summary>A UI object under <paramref name="parent"/>, centred, 100 x 100.</summary>
     public static RectTransform Child(this Transform parent, string name)
         => new SceneObject(name, parent).AddComponent<RectTransform>();
@@ -70,7 +73,7 @@ public static class UiBuilder
         var image = rect.AddImage(color, cornerRadius);
         var button = rect.SceneObject.AddComponent<Button>();
         button.TargetGraphic = image;
-        button.PressScale = 0.94f;
+        button.PressScale = PRESS_SCALE;
         return button;
     }
 }

@@ -18,6 +18,11 @@ public class LootBase : Behaviour
     private const float FIRST_HOP = 0.67f;
     private const float SECOND_HOP = 0.33f;
 
+    // On its way to a screen element the loot shrinks or grows, over the first half of the flight, to this share
+    // of the element's height on screen: every coin reaches the counter at one small size, however near the camera
+    // it was taken.
+    private const float UI_ARRIVAL_SIZE = 0.6f;
+
     [Authored] private Transform? _view;
     [Authored] private readonly float _jumpDuration = 1f;
     [Authored] private readonly float _halfJumpDuration = 0.5f;
@@ -36,6 +41,8 @@ public class LootBase : Behaviour
     private Sequence? _moveSequence;
     private Tween? _rotateTween;
     private Quaternion _viewRest = Quaternion.Identity;
+    private Vector3 _flightScale = Vector3.One;
+    private float _arrivalScale = 1f;
 
     public enum MoveTargetType
     {
@@ -334,8 +341,26 @@ public class LootBase : Behaviour
         OnMoveStarted?.Invoke();
         if (TargetType != MoveTargetType.UI)
             return;
+        var size = 0f;
         foreach (var renderer in View.SceneObject.GetComponentsInChildren<Renderer>())
+        {
             renderer.CastShadows = false;
+            var extent = renderer.WorldBounds.Size;
+            size = MathF.Max(size, MathF.Max(extent.X, MathF.Max(extent.Y, extent.Z)));
+        }
+        _flightScale = Transform.LocalScale;
+        _arrivalScale = ArrivalScale(size);
+    }
+
+    // The scale at which the loot, now <paramref name="size"/> across, looks as big as its share of the target element.
+    private float ArrivalScale(float size)
+    {
+        if (size <= 0f || Camera.Main is not { } camera || Target?.SceneObject.GetComponent<Engine.UI.RectTransform>() is not { } element)
+            return 1f;
+        var pixels = element.Rect.Height * element.Transform.LossyScale.Y * UI_ARRIVAL_SIZE;
+        var bottom = camera.ScreenToWorldPoint(_startScreen);
+        var top = camera.ScreenToWorldPoint(_startScreen + new Vector3(0f, pixels, 0f));
+        return Vector3.Distance(bottom, top) / size;
     }
 
     private void Place(float u, bool toUi)
@@ -356,5 +381,7 @@ public class LootBase : Behaviour
         var end = camera.ScreenToWorldPoint(point with { Z = _startScreen.Z });
         var start = camera.ScreenToWorldPoint(_startScreen);
         Transform.Position = Vector3.Lerp(start, end, u);
+        var resize = EaseFunctions.Evaluate(Ease.OutQuad, MathF.Min(1f, 2f * u));
+        Transform.LocalScale = _flightScale * (1f + ((_arrivalScale - 1f) * resize));
     }
 }
