@@ -27,8 +27,11 @@ public sealed class DesktopHost : IDisposable
     private readonly Action _poll;
 
     /// <param name="input">What the game reads as its input; null reads the window's mouse and keyboard.</param>
-    public DesktopHost(EngineOptions options, string title = DefaultTitle, int width = DefaultWidth, int height = DefaultHeight, IInputSource? input = null)
+    /// <param name="desktop">How the window draws; null takes the defaults.</param>
+    public DesktopHost(EngineOptions options, string title = DefaultTitle, int width = DefaultWidth, int height = DefaultHeight, IInputSource? input = null,
+        DesktopOptions? desktop = null)
     {
+        desktop ??= new DesktopOptions();
         _window = new DesktopWindow(title, width, height);
         try
         {
@@ -42,7 +45,7 @@ public sealed class DesktopHost : IDisposable
                 polled?.Poll();
             };
             _pacer = new FramePacer(1.0 / DesktopWindow.TargetFps, _poll);
-            _renderer = new FrameRenderer(Context, _window, _font);
+            _renderer = new FrameRenderer(Context, _window, _font, desktop.SmoothEdges);
             Context.Systems.Add(FramePhase.Drawing, _renderer);
             _audio = RaylibAudio.Open();
             if (_audio is not null)

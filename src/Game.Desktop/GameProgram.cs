@@ -179,13 +179,17 @@ internal static class GameProgram
     };
 
 
+    /// <summary>How the window draws for these options.</summary>
+    internal static DesktopOptions DesktopOptionsFor(LaunchOptions options)
+        => new() { SmoothEdges = !options.NoAntiAliasing };
+
     private static int RunWindow(LaunchOptions options, EngineOptions engine, TextWriter output, TextWriter error)
     {
         DesktopHost host;
         var script = options.Autoplay ? new ScriptedInput() : null;
         try
         {
-            host = new DesktopHost(engine, input: script);
+            host = new DesktopHost(engine, input: script, desktop: DesktopOptionsFor(options));
         }
         catch (InvalidOperationException e)
         {

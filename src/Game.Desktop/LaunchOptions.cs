@@ -42,6 +42,9 @@ internal sealed record LaunchOptions
 
     public bool Help { get; init; }
 
+    /// <summary>Draw the window's scene without smoothing its edges.</summary>
+    public bool NoAntiAliasing { get; init; }
+
     /// <summary>The frame the screenshot is due at.</summary>
     public int ScreenshotDueFrame => ScreenshotFrame ?? Frames ?? 1;
 }

@@ -44,6 +44,14 @@ public sealed class CommandLineTests
     }
 
     [Theory]
+    [InlineData(new string[0], true)]
+    [InlineData(new[] { "--autoplay", "--frames", "60" }, true)]
+    [InlineData(new[] { "--no-aa" }, false)]
+    [InlineData(new[] { "--autoplay", "--no-aa", "--frames", "60" }, false)]
+    public void The_window_smooths_the_scene_s_edges_unless_told_not_to(string[] args, bool smoothed)
+        => Assert.Equal(smoothed, GameProgram.DesktopOptionsFor(CommandLine.Parse(args)).SmoothEdges);
+
+    [Theory]
     [InlineData("sim", "Sim")]
     [InlineData("always", "Always")]
     [InlineData("never", "Never")]
