@@ -5,8 +5,9 @@ public sealed record DesktopOptions
 {
     /// <summary>
     /// Whether the scene's edges are smoothed in a pass over the drawn picture (the UI is drawn after it, untouched).
-    /// The window's multisampling would not reach the scene, which is drawn off screen, and costs far more under a
-    /// software renderer; so does drawing the scene larger and filtering it down.
+    /// Off unless asked for: under a software renderer the pass costs several milliseconds a frame. The window's
+    /// multisampling would not reach the scene, which is drawn off screen, and drawing the scene larger and
+    /// filtering it down costs more still.
     /// </summary>
-    public bool SmoothEdges { get; init; } = true;
+    public bool SmoothEdges { get; init; }
 }

@@ -32,12 +32,14 @@ internal sealed unsafe class EdgeSmoothingShader : IDisposable
         const vec3 LUMA = vec3(0.299, 0.587, 0.114);
         void main()
         {
-            vec3 m = texture(texture0, fragTexCoord).rgb;
+            // The neighbourhood unfiltered: fetching texels is far cheaper than filtered sampling in a software renderer.
+            ivec2 at = ivec2(fragTexCoord / texel);
+            vec3 m = texelFetch(texture0, at, 0).rgb;
             float lm = dot(m, LUMA);
-            float nw = dot(texture(texture0, fragTexCoord + vec2(-1.0, -1.0) * texel).rgb, LUMA);
-            float ne = dot(texture(texture0, fragTexCoord + vec2(1.0, -1.0) * texel).rgb, LUMA);
-            float sw = dot(texture(texture0, fragTexCoord + vec2(-1.0, 1.0) * texel).rgb, LUMA);
-            float se = dot(texture(texture0, fragTexCoord + vec2(1.0, 1.0) * texel).rgb, LUMA);
+            float nw = dot(texelFetch(texture0, at + ivec2(-1, -1), 0).rgb, LUMA);
+            float ne = dot(texelFetch(texture0, at + ivec2(1, -1), 0).rgb, LUMA);
+            float sw = dot(texelFetch(texture0, at + ivec2(-1, 1), 0).rgb, LUMA);
+            float se = dot(texelFetch(texture0, at + ivec2(1, 1), 0).rgb, LUMA);
             float lo = min(lm, min(min(nw, ne), min(sw, se)));
             float hi = max(lm, max(max(nw, ne), max(sw, se)));
             if (hi - lo < max(0.04, hi * 0.12))

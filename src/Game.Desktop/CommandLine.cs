@@ -23,7 +23,7 @@ internal static class CommandLine
           --seeds K                with --check-levels: play each level at the seeds 0 to K-1 (default 3)
           --report PATH            write a JSON report at exit
           --help                   print this text
-          --no-aa                  draw the window's scene without smoothing its edges
+          --aa                     smooth the edges of the window's scene (costs frame time under a software renderer)
         """;
 
     private const string CHECK_LEVELS = "--check-levels";
@@ -57,7 +57,7 @@ internal static class CommandLine
                 "--seeds" => options with { Seeds = ParseNumber(arg, Value(args, ref i), 1) },
                 "--report" => options with { Report = Value(args, ref i) },
                 "--help" => options with { Help = true },
-                "--no-aa" => options with { NoAntiAliasing = true },
+                "--aa" => options with { AntiAliasing = true },
                 _ => throw new CommandLineException($"Unknown option \"{arg}\"."),
             };
         }

@@ -181,7 +181,7 @@ internal static class GameProgram
 
     /// <summary>How the window draws for these options.</summary>
     internal static DesktopOptions DesktopOptionsFor(LaunchOptions options)
-        => new() { SmoothEdges = !options.NoAntiAliasing };
+        => new() { SmoothEdges = options.AntiAliasing };
 
     private static int RunWindow(LaunchOptions options, EngineOptions engine, TextWriter output, TextWriter error)
     {

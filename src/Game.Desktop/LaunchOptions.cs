@@ -42,8 +42,8 @@ internal sealed record LaunchOptions
 
     public bool Help { get; init; }
 
-    /// <summary>Draw the window's scene without smoothing its edges.</summary>
-    public bool NoAntiAliasing { get; init; }
+    /// <summary>Smooth the edges of the window's scene.</summary>
+    public bool AntiAliasing { get; init; }
 
     /// <summary>The frame the screenshot is due at.</summary>
     public int ScreenshotDueFrame => ScreenshotFrame ?? Frames ?? 1;

@@ -44,11 +44,11 @@ public sealed class CommandLineTests
     }
 
     [Theory]
-    [InlineData(new string[0], true)]
-    [InlineData(new[] { "--autoplay", "--frames", "60" }, true)]
-    [InlineData(new[] { "--no-aa" }, false)]
-    [InlineData(new[] { "--autoplay", "--no-aa", "--frames", "60" }, false)]
-    public void The_window_smooths_the_scene_s_edges_unless_told_not_to(string[] args, bool smoothed)
+    [InlineData(new string[0], false)]
+    [InlineData(new[] { "--autoplay", "--frames", "60" }, false)]
+    [InlineData(new[] { "--aa" }, true)]
+    [InlineData(new[] { "--autoplay", "--aa", "--frames", "60" }, true)]
+    public void The_window_smooths_the_scene_s_edges_when_asked_to(string[] args, bool smoothed)
         => Assert.Equal(smoothed, GameProgram.DesktopOptionsFor(CommandLine.Parse(args)).SmoothEdges);
 
     [Theory]
