@@ -27,11 +27,12 @@ public sealed class DesktopHost : IDisposable
     private readonly Action _poll;
 
     /// <param name="input">What the game reads as its input; null reads the window's mouse and keyboard.</param>
-    /// <param name="pacing">Whether the frames are held to 60 a second.</param>
+    /// <param name="desktop">How the window draws and paces its frames; null takes the defaults.</param>
     public DesktopHost(EngineOptions options, string title = DefaultTitle, int width = DefaultWidth, int height = DefaultHeight, IInputSource? input = null,
-        FramePacing pacing = FramePacing.Capped)
+        DesktopOptions? desktop = null)
     {
-        Pacing = pacing;
+        desktop ??= new DesktopOptions();
+        Pacing = desktop.Pacing;
         _window = new DesktopWindow(title, width, height);
         try
         {
@@ -44,11 +45,11 @@ public sealed class DesktopHost : IDisposable
                 Raylib.PollInputEvents();
                 polled?.Poll();
             };
-            if (pacing == FramePacing.Capped)
+            if (desktop.Pacing == FramePacing.Capped)
                 _pacer = new FramePacer(1.0 / DesktopWindow.TargetFps, _poll);
             else
                 DesktopWindow.TurnVsyncOff();
-            _renderer = new FrameRenderer(Context, _window, _font);
+            _renderer = new FrameRenderer(Context, _window, _font, desktop.SmoothEdges);
             Context.Systems.Add(FramePhase.Drawing, _renderer);
             _audio = RaylibAudio.Open();
             if (_audio is not null)

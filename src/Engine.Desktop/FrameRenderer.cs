@@ -8,7 +8,9 @@ namespace Engine.Desktop;
 
 /// <summary>
 /// Draws a frame at the end of the engine's frame: the sky, the scene and the UI into a target the
-/// size of the game view, then that target letter-boxed into the window.
+/// size of the game view, then that target letter-boxed into the window. With smoothed edges the sky and the
+/// scene are drawn into a target of their own first and copied into the view's through the edge smoothing
+/// pass; the UI is drawn over them as it is.
 /// </summary>
 internal sealed class FrameRenderer : IFrameSystem, IDisposable
 {
@@ -21,12 +23,15 @@ internal sealed class FrameRenderer : IFrameSystem, IDisposable
     private readonly ScenePass _scene;
     private readonly UiPass _ui;
     private readonly UiDrawList _drawList = new();
+    private readonly EdgeSmoothingShader? _smoothing;
     private RenderTexture2D _target;
+    private RenderTexture2D _sceneTarget;
 
-    public FrameRenderer(EngineContext context, DesktopWindow window, FontAtlas font)
+    public FrameRenderer(EngineContext context, DesktopWindow window, FontAtlas font, bool smoothEdges)
     {
         _context = context;
         _window = window;
+        _smoothing = smoothEdges ? new EdgeSmoothingShader() : null;
         _scene = new ScenePass(_meshes, _textures, font);
         _ui = new UiPass(_textures, font);
     }
@@ -34,36 +39,68 @@ internal sealed class FrameRenderer : IFrameSystem, IDisposable
     public void Run()
     {
         var view = _window.View;
-        EnsureTarget(view.Width, view.Height);
-        Raylib.BeginTextureMode(_target);
+        EnsureTarget(ref _target, view.Width, view.Height);
         var world = RenderWorld.For(_context);
         var camera = MainCamera(world);
-        DrawSky(world, camera, view.Width, view.Height);
-        if (camera is not null)
-            _scene.Draw(camera, world, view.Width, view.Height);
+        if (_smoothing is not null)
+        {
+            EnsureTarget(ref _sceneTarget, view.Width, view.Height);
+            Raylib.BeginTextureMode(_sceneTarget);
+            DrawScene(world, camera, view.Width, view.Height);
+            Raylib.EndTextureMode();
+            Raylib.BeginTextureMode(_target);
+            _smoothing.SetSource(view.Width, view.Height);
+            Copy(_sceneTarget.Texture, new Rectangle(0f, 0f, view.Width, view.Height), _smoothing);
+        }
+        else
+        {
+            Raylib.BeginTextureMode(_target);
+            DrawScene(world, camera, view.Width, view.Height);
+        }
         UiSystem.For(_context).BuildDrawList(_drawList);
         _ui.Draw(_drawList, view.Height);
         Raylib.EndTextureMode();
 
         Raylib.ClearBackground(Bars);
-        // Copied, not blended: the target's alpha is what see-through drawing left in it, not coverage.
-        Rlgl.DrawRenderBatchActive();
-        Rlgl.DisableColorBlend();
-        // Render targets are stored bottom row first: a negative source height turns them upright.
-        var source = new Rectangle(0f, 0f, view.Width, -view.Height);
-        var destination = new Rectangle(view.X, view.Y, view.Width, view.Height);
-        Raylib.DrawTexturePro(_target.Texture, source, destination, Vector2.Zero, 0f, Color.White);
-        Rlgl.DrawRenderBatchActive();
-        Rlgl.EnableColorBlend();
+        Copy(_target.Texture, new Rectangle(view.X, view.Y, view.Width, view.Height));
     }
 
     public void Dispose()
     {
         if (_target.Id != 0)
             Raylib.UnloadRenderTexture(_target);
+        if (_sceneTarget.Id != 0)
+            Raylib.UnloadRenderTexture(_sceneTarget);
+        _smoothing?.Dispose();
         _scene.Dispose();
         _meshes.Dispose();
         _textures.Dispose();
+    }
+
+    /// <summary>
+    /// Draws a target's texture into <paramref name="destination"/>, copied, not blended: its alpha is what see-through
+    /// drawing left in it, not coverage. Targets are stored bottom row first: a negative source height turns them upright.
+    /// </summary>
+    private static void Copy(Texture2D texture, Rectangle destination, EdgeSmoothingShader? smoothing = null)
+    {
+        Rlgl.DrawRenderBatchActive();
+        Rlgl.DisableColorBlend();
+        if (smoothing is not null)
+            Raylib.BeginShaderMode(smoothing.Shader);
+        var source = new Rectangle(0f, 0f, texture.Width, -texture.Height);
+        Raylib.DrawTexturePro(texture, source, destination, Vector2.Zero, 0f, Color.White);
+        Rlgl.DrawRenderBatchActive();
+        if (smoothing is not null)
+            Raylib.EndShaderMode();
+        Rlgl.EnableColorBlend();
+    }
+
+    /// <summary>The sky and the scene into the bound target.</summary>
+    private void DrawScene(RenderWorld world, Camera? camera, int width, int height)
+    {
+        DrawSky(world, camera, width, height);
+        if (camera is not null)
+            _scene.Draw(camera, world, width, height);
     }
 
     /// <summary>
@@ -109,12 +146,13 @@ internal sealed class FrameRenderer : IFrameSystem, IDisposable
         return null;
     }
 
-    private void EnsureTarget(int width, int height)
+    private static void EnsureTarget(ref RenderTexture2D target, int width, int height)
     {
-        if (_target.Id != 0 && _target.Texture.Width == width && _target.Texture.Height == height)
+        if (target.Id != 0 && target.Texture.Width == width && target.Texture.Height == height)
             return;
-        if (_target.Id != 0)
-            Raylib.UnloadRenderTexture(_target);
-        _target = Raylib.LoadRenderTexture(width, height);
+        if (target.Id != 0)
+            Raylib.UnloadRenderTexture(target);
+        target = Raylib.LoadRenderTexture(width, height);
+        Raylib.SetTextureFilter(target.Texture, TextureFilter.Bilinear);
     }
 }

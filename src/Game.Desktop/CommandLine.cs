@@ -25,6 +25,7 @@ internal static class CommandLine
           --uncapped               run the window as fast as it can: no cap at 60 frames a second, no vsync
           --boot-profile           print where the boot's time went, step by step, and quit once booted
           --help                   print this text
+          --aa                     smooth the edges of the window's scene (costs frame time under a software renderer)
         """;
 
     private const string CHECK_LEVELS = "--check-levels";
@@ -60,6 +61,7 @@ internal static class CommandLine
                 "--uncapped" => options with { Uncapped = true },
                 "--boot-profile" => options with { BootProfile = true },
                 "--help" => options with { Help = true },
+                "--aa" => options with { AntiAliasing = true },
                 _ => throw new CommandLineException($"Unknown option \"{arg}\"."),
             };
         }

@@ -122,8 +122,6 @@ internal static class GameProgram
     private static string? Failure() => Singleton<G>.Instance?.Failure;
 
     /// <summary>How the window paces its frames.</summary>
-    internal static FramePacing PacingOf(LaunchOptions options) => options.Uncapped ? FramePacing.Uncapped : FramePacing.Capped;
-
     /// <summary>The director of a run that the bot plays, that ends after some levels or that is reported on; none otherwise. It needs the loader scene loaded.</summary>
     private static AutoplayDirector? Direct(LaunchOptions options, ScriptedInput? input)
         => options.Autoplay || options.Levels is not null || options.Report is not null || options.BootProfile
@@ -194,13 +192,17 @@ internal static class GameProgram
     };
 
 
+    /// <summary>How the window draws for these options.</summary>
+    internal static DesktopOptions DesktopOptionsFor(LaunchOptions options)
+        => new() { SmoothEdges = options.AntiAliasing, Pacing = options.Uncapped ? FramePacing.Uncapped : FramePacing.Capped };
+
     private static int RunWindow(LaunchOptions options, EngineOptions engine, TextWriter output, TextWriter error)
     {
         DesktopHost host;
         var script = options.Autoplay ? new ScriptedInput() : null;
         try
         {
-            host = new DesktopHost(engine, input: script, pacing: PacingOf(options));
+            host = new DesktopHost(engine, input: script, desktop: DesktopOptionsFor(options));
         }
         catch (InvalidOperationException e)
         {

@@ -48,6 +48,9 @@ internal sealed record LaunchOptions
 
     public bool Help { get; init; }
 
+    /// <summary>Smooth the edges of the window's scene.</summary>
+    public bool AntiAliasing { get; init; }
+
     /// <summary>The frame the screenshot is due at.</summary>
     public int ScreenshotDueFrame => ScreenshotFrame ?? Frames ?? 1;
 }

@@ -45,6 +45,9 @@ internal static class ShotMoments
     private static readonly int[] TourFinishFrames = [20, 120, 240];
     private static readonly int[] TourDollFrames = [10, 40];
 
+    // The levels whose finish stages are watched for their life: a dance, the pose and a battle.
+    private static readonly uint[] StageLevels = [6, 8, 14];
+
     public static IReadOnlyList<ShotMoment> All { get; } =
     [
         new("menu", null, AdFillMode.Sim,
@@ -274,7 +277,49 @@ internal static class ShotMoments
             new("the main menu of the first level is shown: press play", Shown<MainWindow>, SETTLE_FRAMES, static d => d.Press("PlayButton")),
             new("the hold hint is shown and its hand sweeps: picture", Shown<TutorialWindow>, SETTLE_FRAMES, Capture),
         ]),
+        .. StageLevels.Select(static level => Stage(level)),
     ];
+
+    /// <summary>
+    /// "stageN": catalogue level N played by the bot; at its finish the camera leaves her for the stands (or, on a stage
+    /// without them, its lights), a picture twice a little apart, then once more as the crowd cheers her win.
+    /// </summary>
+    private static ShotMoment Stage(uint level) => new("stage" + level, null, AdFillMode.Never,
+    [
+        new("the main menu is shown: the bot plays", Shown<MainWindow>, SETTLE_FRAMES, static d => d.StartBot(0)),
+        new("the finish plays: watch the stands, picture", AtFinish, 30, static d =>
+        {
+            WatchStage();
+            d.Snap("a");
+        }),
+        new("the stands a moment later: picture", static () => true, 20, static d => d.Snap("b")),
+        new("the win window is shown: the crowd cheers, picture", Shown<WinWindow>, SETTLE_FRAMES, static d =>
+        {
+            WatchStage();
+            d.Capture();
+        }),
+    ], level);
+
+    // Takes the main camera from the brain and points it at the first stand of the finish, or at its lights.
+    private static void WatchStage()
+    {
+        if (Engine.Rendering.Camera.Main is not { } camera)
+            return;
+        if (camera.GetComponent<Engine.Cameras.CameraBrain>() is { } brain)
+            brain.Enabled = false;
+        if (EngineObject.FindObjectOfType<Content.Templates.CrowdMotion>() is { } crowd)
+        {
+            var stand = crowd.Transform;
+            camera.Transform.Position = stand.Position + (stand.Forward * 6.5f) + (stand.Right * 2f) + new System.Numerics.Vector3(0f, 2.6f, 0f);
+            camera.Transform.LookAt(stand.Position + new System.Numerics.Vector3(0f, 1.2f, 0f));
+        }
+        else if (EngineObject.FindObjectOfType<Content.Templates.StageLights>() is { } lights)
+        {
+            var stage = lights.Transform;
+            camera.Transform.Position = stage.TransformPoint(new System.Numerics.Vector3(9f, 2.4f, 0f));
+            camera.Transform.LookAt(stage.TransformPoint(new System.Numerics.Vector3(0.3f, 2.8f, 0f)));
+        }
+    }
 
 
     // A level with coins on its track, and frames into a coin's flight for its picture.

@@ -33,6 +33,7 @@ internal static class ShotPlans
     private const int ArchShotFrame = 100;
     private const int FrontShotFrame = 80;
     private const int SpinShotFrame = 85;
+    private const int SkirtShotFrame = 100;
 
     // Screen pixels from the bottom left: the middle of the 540 x 960 window.
     private static readonly Vector2 Middle = new(270f, 480f);
@@ -106,9 +107,13 @@ internal static class ShotPlans
             Hold(),
             new(DanceCameraFrame, "frame her and the judge from the side with the finish camera", static director => FrameStage(director.Heroine)),
         ]),
+        new("skirtrun", SkirtShotFrame, [], [PutOnSkirt(), Play(), Hold()]),
     ];
 
     public static ShotPlan? Find(string name) => All.FirstOrDefault(plan => plan.Name == name);
+
+    private static ShotStep PutOnSkirt() => new(PlayFrame - 5, "put the skirt on her", static director =>
+        director.Heroine.SkinCharacter.AddAccessory(new FinishSkin(HeroineSkinSets.Piece("Skirt"), SkinFinishType.GOOD)));
 
     private static ShotStep Play() => new(PlayFrame, "let her play (running state)", static director => director.Heroine.Play());
 

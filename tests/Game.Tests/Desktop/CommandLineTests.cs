@@ -50,7 +50,15 @@ public sealed class CommandLineTests
     [InlineData(new[] { "--autoplay", "--levels", "2", "--uncapped", "--report", "r.json" }, FramePacing.Uncapped)]
     [InlineData(new[] { "--autoplay", "--frames", "600" }, FramePacing.Capped)]
     public void Uncapped_takes_the_window_off_its_frame_pacing(string[] args, FramePacing pacing)
-        => Assert.Equal(pacing, GameProgram.PacingOf(CommandLine.Parse(args)));
+        => Assert.Equal(pacing, GameProgram.DesktopOptionsFor(CommandLine.Parse(args)).Pacing);
+
+    [Theory]
+    [InlineData(new string[0], false)]
+    [InlineData(new[] { "--autoplay", "--frames", "60" }, false)]
+    [InlineData(new[] { "--aa" }, true)]
+    [InlineData(new[] { "--autoplay", "--aa", "--frames", "60" }, true)]
+    public void The_window_smooths_the_scene_s_edges_when_asked_to(string[] args, bool smoothed)
+        => Assert.Equal(smoothed, GameProgram.DesktopOptionsFor(CommandLine.Parse(args)).SmoothEdges);
 
     [Theory]
     [InlineData("sim", "Sim")]

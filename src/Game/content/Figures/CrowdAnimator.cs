@@ -5,7 +5,8 @@ using M = Content.Figures.MannequinFigure;
 namespace Content.Figures;
 
 /// <summary>
-/// Clips of a crowd figure: an idle sway; cheers (clapping overhead, or jumping with both fists up) on "Cheer" by
+/// Clips of a crowd figure: an idle sway with a little bob and swinging arms, at the figure's own phase so that
+/// neighbours never move as one; cheers (clapping overhead, or jumping with both fists up) on "Cheer" by
 /// "Cheer Variant"; boos (waving her off, or a slump with a head shake) on "Boo" by "Boo Variant".
 /// </summary>
 public static class CrowdAnimator
@@ -15,15 +16,20 @@ public static class CrowdAnimator
     private const string IDLE = "Idle";
     private const float BLEND = 0.15f;
     private const float REACTION = 1.6f;
+    private const float IDLE_LENGTH = 2.5f;
 
-    public static AnimatorController Build()
+    /// <summary>The highest the idle sway lifts the hips.</summary>
+    public const float IDLE_BOB = 0.04f;
+
+    /// <param name="phase">Where in its idle sway the figure starts, in turns.</param>
+    public static AnimatorController Build(float phase)
     {
         var controller = new AnimatorController { Name = "Crowd", DefaultState = IDLE };
         controller.AddParameter(Game.DudeView.CHEER, AnimatorParameterType.Trigger);
         controller.AddParameter(Game.DudeView.BOO, AnimatorParameterType.Trigger);
         controller.AddParameter(Game.DudeView.CHEER_VARIANT, AnimatorParameterType.Int);
         controller.AddParameter(Game.DudeView.BOO_VARIANT, AnimatorParameterType.Int);
-        controller.AddState(IDLE, new AnimationClip(IDLE, 2.5f, true, Idle));
+        controller.AddState(IDLE, new AnimationClip(IDLE, IDLE_LENGTH, true, (t, p) => Idle(t + (phase * IDLE_LENGTH), p)));
         React(controller, Game.DudeView.CHEER, Game.DudeView.CHEER_VARIANT, [ClapOverhead, JumpFists]);
         React(controller, Game.DudeView.BOO, Game.DudeView.BOO_VARIANT, [WaveOff, Slump]);
         return controller;
@@ -40,12 +46,16 @@ public static class CrowdAnimator
         }
     }
 
+    // Two bobs and one sway each way per loop, the arms swinging a little against the sway.
     private static void Idle(float t, ClipPose p)
     {
-        var sway = MathF.Sin(t / 2.5f * MathF.Tau);
-        p.SetRotation(M.CHEST, Rotations.Euler(0f, 4f * sway, -2f * sway));
-        p.SetRotation(M.LEFT_UPPER_ARM, Rotations.Euler(0f, 0f, -8f));
-        p.SetRotation(M.RIGHT_UPPER_ARM, Rotations.Euler(0f, 0f, 8f));
+        var sway = MathF.Sin(t / IDLE_LENGTH * MathF.Tau);
+        var bob = MathF.Abs(MathF.Sin(t / IDLE_LENGTH * MathF.Tau * 2f));
+        p.SetOffset(M.HIPS, new(0f, IDLE_BOB * bob, 0f));
+        p.SetRotation(M.CHEST, Rotations.Euler(0f, 6f * sway, -3f * sway));
+        p.SetRotation(M.LEFT_UPPER_ARM, Rotations.Euler(12f * sway, 0f, -10f));
+        p.SetRotation(M.RIGHT_UPPER_ARM, Rotations.Euler(-12f * sway, 0f, 10f));
+        p.SetRotation(M.HEAD, Rotations.Euler(0f, -8f * sway, 0f));
     }
 
     private static void ClapOverhead(float t, ClipPose p)

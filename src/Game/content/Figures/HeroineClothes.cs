@@ -205,10 +205,10 @@ public static class HeroineClothes
         HeroinePieces.AddPair(mesh, renderer, "Shin", S.LEFT_LOWER_LEG, S.RIGHT_LOWER_LEG, Vector3.Zero, HeroineMeshes.Sleeve, new Vector3(0.13f, 0.39f, 0.13f));
     }
 
-    // A bell from a waistband in a lighter trim, flaring over the thighs.
+    // A bell from a waistband in a lighter trim, flaring over the thighs wide enough for her stride.
     private static void Skirt(SkinnedMesh mesh, SkinnedMeshRenderer renderer)
     {
-        HeroinePieces.Add(mesh, renderer, "Skirt", S.HIPS, new Vector3(0f, -0.07f, 0f), HeroineMeshes.Flare, new Vector3(0.5f, 0.3f, 0.42f));
+        HeroinePieces.Add(mesh, renderer, "Skirt", S.HIPS, new Vector3(0f, -0.07f, 0f), HeroineMeshes.SkirtBell, new Vector3(0.5f, 0.3f, 0.44f));
         HeroinePieces.Add(mesh, renderer, "Waistband", S.HIPS, new Vector3(0f, 0.085f, 0f), HeroineMeshes.Tube, new Vector3(0.335f, 0.05f, 0.245f), Trim(renderer, 0.5f));
     }
 

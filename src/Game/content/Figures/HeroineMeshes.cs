@@ -40,6 +40,8 @@ internal static class HeroineMeshes
         [new(0.5f, 0.5f), new(0.5f, -0.5f)]));
     private static readonly Lazy<Mesh> FlareMesh = new(() => HeroineLathe.Build("HeroineFlare", 12,
         [new(0.3f, 0.5f), new(0.36f, 0.3f), new(0.46f, -0.2f), new(0.5f, -0.5f)]));
+    private static readonly Lazy<Mesh> SkirtBellMesh = new(() => HeroineLathe.Build("HeroineSkirtBell", 12,
+        [new(0.3f, 0.5f), new(0.38f, 0.3f), new(0.52f, -0.2f), new(0.62f, -0.5f)]));
     private static readonly Lazy<Mesh> DiscMesh = new(() => HeroineLathe.Build("HeroineDisc", 10,
         [new(0f, 0.5f), new(0.5f, 0.5f), new(0.5f, -0.5f), new(0f, -0.5f)]));
     private static readonly Lazy<Mesh> DomeMesh = new(() => HeroineLathe.Build("HeroineDome", 10,
@@ -78,6 +80,9 @@ internal static class HeroineMeshes
 
     /// <summary>An open bell widening from radius 0.3 at the top to 0.5 at the bottom (skirts, gowns).</summary>
     public static Mesh Flare => FlareMesh.Value;
+
+    /// <summary>A short skirt's bell: from radius 0.3 at the top kicking out to 0.62 at its hem, so the thighs of a running stride stay inside.</summary>
+    public static Mesh SkirtBell => SkirtBellMesh.Value;
 
     /// <summary>A closed cylinder of radius 0.5 and height 1 (brims, crowns, soles).</summary>
     public static Mesh Disc => DiscMesh.Value;

@@ -41,7 +41,6 @@ public static class CrowdTemplate
         TrackPieceParts.TriggerAcross(root, 0f, 0.5f);
         var cheer = Emoji("CheerEmoji", CrowdEmoji.Grin);
         var boo = Emoji("BooEmoji", CrowdEmoji.Scowl);
-        var controller = CrowdAnimator.Build();
         var step = TrackPieceParts.Mark(root.Transform, "Step", Meshes.Box, Bench,
             new Vector3(AHEAD, BACK_RISE / 2f, BACK_ROW), new Vector3(SPACING * (FIGURE_COUNT / 2) + 0.8f, BACK_RISE, 1f));
         step.GetComponent<MeshRenderer>()!.CastShadows = true;
@@ -54,7 +53,8 @@ public static class CrowdTemplate
             holder.Transform.LocalPosition = new Vector3(AHEAD + (column * SPACING), back ? BACK_RISE : 0f, back ? BACK_ROW : FRONT_ROW);
             holder.Transform.LocalEulerAngles = new Vector3(0f, 180f, 0f);
             var (suit, accent) = Outfits[i % Outfits.Length];
-            var animator = JudgeFigure.Build(holder.Transform, suit, accent, controller);
+            // Each at its own point of the idle sway: a row that bobs as one looks mechanical.
+            var animator = JudgeFigure.Build(holder.Transform, suit, accent, CrowdAnimator.Build((i * 0.37f) % 1f));
             var pivot = new SceneObject("EmojiPivot", holder.Transform);
             pivot.Transform.LocalPosition = new Vector3(0f, EMOJI_HEIGHT, 0f);
             var dude = holder.AddComponent<Game.DudeView>();

@@ -10,13 +10,16 @@ namespace Content.Templates;
 /// </summary>
 internal sealed class MergedParts
 {
-    private readonly List<(Mesh Mesh, Material Material, Matrix4x4 Placement)> _parts = [];
+    private readonly List<(Mesh Mesh, Material Material, Matrix4x4 Placement, Vector2? Uv)> _parts = [];
 
-    /// <summary>A part as the engine would place a child: scaled, then turned, then moved, then put in <paramref name="frame"/>.</summary>
-    public void Add(Mesh mesh, Material material, Vector3 position, Vector3 scale, Quaternion? rotation = null, Matrix4x4? frame = null)
+    /// <summary>
+    /// A part as the engine would place a child: scaled, then turned, then moved, then put in <paramref name="frame"/>.
+    /// Given <paramref name="uv"/>, every vertex of the part takes that texture point (a colour from a palette texture).
+    /// </summary>
+    public void Add(Mesh mesh, Material material, Vector3 position, Vector3 scale, Quaternion? rotation = null, Matrix4x4? frame = null, Vector2? uv = null)
     {
         var placement = Matrix4x4.CreateScale(scale) * Matrix4x4.CreateFromQuaternion(rotation ?? Quaternion.Identity) * Matrix4x4.CreateTranslation(position);
-        _parts.Add((mesh, material, frame is { } outer ? placement * outer : placement));
+        _parts.Add((mesh, material, frame is { } outer ? placement * outer : placement, uv));
     }
 
     /// <summary>One child of <paramref name="parent"/> per material, drawing every part of that material; casts no shadow.</summary>
@@ -32,13 +35,13 @@ internal sealed class MergedParts
         }
     }
 
-    private static Mesh Merge(string name, IEnumerable<(Mesh Mesh, Material Material, Matrix4x4 Placement)> parts)
+    private static Mesh Merge(string name, IEnumerable<(Mesh Mesh, Material Material, Matrix4x4 Placement, Vector2? Uv)> parts)
     {
         var vertices = new List<Vector3>();
         var normals = new List<Vector3>();
         var uvs = new List<Vector2>();
         var indices = new List<int>();
-        foreach (var (mesh, _, placement) in parts)
+        foreach (var (mesh, _, placement, uv) in parts)
         {
             // Normals go through the inverse transpose, so that a squashed shape keeps them square to its faces.
             var normalMatrix = Matrix4x4.Invert(placement, out var inverse) ? Matrix4x4.Transpose(inverse) : placement;
@@ -47,7 +50,7 @@ internal sealed class MergedParts
             {
                 vertices.Add(Vector3.Transform(mesh.Vertices[i], placement));
                 normals.Add(Vector3.Normalize(Vector3.TransformNormal(mesh.Normals[i], normalMatrix)));
-                uvs.Add(i < mesh.Uvs.Count ? mesh.Uvs[i] : Vector2.Zero);
+                uvs.Add(uv ?? (i < mesh.Uvs.Count ? mesh.Uvs[i] : Vector2.Zero));
             }
             foreach (var index in mesh.Indices)
                 indices.Add(first + index);

@@ -58,8 +58,8 @@ public static class PoseFinishTemplate
         var finish = root.AddComponent<PoseFinish>();
         AddEntry(stage, finish);
         BuildStage(stage);
-        BuildBackdrop(stage);
-        BuildLights(stage);
+        var bulbs = BuildBackdrop(stage);
+        root.AddComponent<StageLights>().Setup(BuildLights(stage), null, bulbs);
 
         finish.PlayerStartPoint = Point(stage, "StartPoint", new Vector3(1.5f, STAGE_LIFT, 0f));
         finish.PlayerStadiumPoint = Point(stage, "StadiumPoint", new Vector3(7.5f, STAGE_LIFT, 0f));
@@ -93,9 +93,11 @@ public static class PoseFinishTemplate
     }
 
     // A dark wall across the stage's near end with a lit doorway in the middle that she walks out of, glowing
-    // panels and a row of bulbs on its face: the backdrop behind her from the pose camera.
-    private static void BuildBackdrop(Transform stage)
+    // panels and a row of bulbs on its face: the backdrop behind her from the pose camera. Returns the row's two
+    // materials, every other bulb's, for the lights to blink.
+    private static Material[] BuildBackdrop(Transform stage)
     {
+        Material[] row = [new Material(Bulb) { Name = "Pose bulbs" }, new Material(Bulb) { Name = "Pose bulbs between" }];
         var sideWidth = (STAGE_WIDTH / 2f) - (DOOR_WIDTH / 2f);
         var sideMiddle = (DOOR_WIDTH / 2f) + (sideWidth / 2f);
         foreach (var side in (ReadOnlySpan<float>)[-1f, 1f])
@@ -123,26 +125,31 @@ public static class PoseFinishTemplate
         for (var i = 0; i < bulbs; i++)
         {
             var z = -STAGE_WIDTH * 0.45f + (STAGE_WIDTH * 0.9f * i / (bulbs - 1));
-            ItemShapes.Part(stage, "Bulb" + (i + 1), Meshes.Sphere, Bulb, new Vector3(BACKDROP_X + 0.2f, WALL_HEIGHT - 0.2f, z), new Vector3(0.14f, 0.14f, 0.14f))
+            ItemShapes.Part(stage, "Bulb" + (i + 1), Meshes.Sphere, row[i % row.Length], new Vector3(BACKDROP_X + 0.2f, WALL_HEIGHT - 0.2f, z), new Vector3(0.14f, 0.14f, 0.14f))
                 .GetComponent<MeshRenderer>()!.CastShadows = false;
         }
+        return row;
     }
 
-    // Light towers at the stage's corners, each with a lamp head turned to the podium.
-    private static void BuildLights(Transform stage)
+    // Light towers at the stage's corners, each with a lamp head turned to the podium on a pivot that sweeps it.
+    private static Transform[] BuildLights(Transform stage)
     {
+        var pivots = new List<Transform>();
         foreach (var (x, z) in (ReadOnlySpan<(float, float)>)[(BACKDROP_X + 0.8f, -3.4f), (BACKDROP_X + 0.8f, 3.4f), (STAGE_END - 0.4f, -3.4f), (STAGE_END - 0.4f, 3.4f)])
         {
             var name = "Tower" + (x < 5f ? "Near" : "Far") + (z < 0f ? "Right" : "Left");
             Box(stage, name, new Vector3(x, 2.2f, z), new Vector3(0.16f, 4.4f, 0.16f), TrussColor);
-            var head = new SceneObject(name + "Lamp", stage).Transform;
-            head.LocalPosition = new Vector3(x, 4.3f, z);
-            head.LocalRotation = Engine.Mathematics.Rotations.LookRotation(new Vector3(8.5f, 0f, 0f) - head.LocalPosition);
+            var pivot = new SceneObject(name + "Sweep", stage).Transform;
+            pivot.LocalPosition = new Vector3(x, 4.3f, z);
+            pivots.Add(pivot);
+            var head = new SceneObject(name + "Lamp", pivot).Transform;
+            head.LocalRotation = Engine.Mathematics.Rotations.LookRotation(new Vector3(8.5f, 0f, 0f) - pivot.LocalPosition);
             ItemShapes.Part(head, "Housing", Meshes.Cylinder, Housing, Vector3.Zero, new Vector3(0.45f, 0.25f, 0.45f))
                 .LocalEulerAngles = new Vector3(90f, 0f, 0f);
             ItemShapes.Part(head, "Bulb", Meshes.Sphere, Bulb, new Vector3(0f, 0f, 0.13f), new Vector3(0.36f, 0.36f, 0.06f))
                 .GetComponent<MeshRenderer>()!.CastShadows = false;
         }
+        return [.. pivots];
     }
 
     // The judge stands beside the catwalk's end looking down it, his think bubble over his head.
