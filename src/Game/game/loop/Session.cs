@@ -100,9 +100,13 @@ public sealed class Session : Behaviour
             await LevelPrefetch.Run(path, slice);
             var template = await LevelSettings.GetPrefabByIDAsync(level)
                 ?? throw new NullResourcesLoadException("File " + path + " not found.");
+            // Reading a level file the first time fills a slice of its own.
+            await NextSlice(slice);
             var build = InstantiateStaged(template, holder.Transform);
             while (!build.Step(slice))
                 await Frames.Next();
+            // Bringing the copy to life wakes every object in it: a frame of its own.
+            await NextSlice(slice);
             var copy = build.Finish();
             copy.Name = LEVEL_NAME + level.ToString(System.Globalization.CultureInfo.InvariantCulture);
             Level = copy.GetComponent<Level>() ?? throw new InvalidOperationException(copy.Name + " has no Level on its root.");
@@ -113,6 +117,8 @@ public sealed class Session : Behaviour
             IsBuilding = false;
         }
     }
+
+    private static Task NextSlice(TimeSpan slice) => slice == TimeSpan.MaxValue ? Task.CompletedTask : Frames.Next();
 
     // The boot builds its first level at once behind the loading screen, where more frames would only make it longer.
     private static TimeSpan SliceBudget => Singleton<G>.Instance is { IsBooted: false } ? TimeSpan.MaxValue : BUILD_SLICE;
