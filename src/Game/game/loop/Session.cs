@@ -64,6 +64,12 @@ public sealed class Session : Behaviour
         yield return null;
     }
 
+    /// <summary>Build the next level in one go instead of a slice a frame, as the boot does behind its loading screen.</summary>
+    public bool BuildAtOnce { get; set; }
+
+    /// <summary>How long each frame's slice of a level build may take.</summary>
+    internal TimeSpan BuildSlice { get; set; } = BUILD_SLICE;
+
     /// <summary>Whether a level is being built; <see cref="Level"/> is none until it stands complete.</summary>
     public bool IsBuilding { get; private set; }
 
@@ -120,8 +126,7 @@ public sealed class Session : Behaviour
 
     private static Task NextSlice(TimeSpan slice) => slice == TimeSpan.MaxValue ? Task.CompletedTask : Frames.Next();
 
-    // The boot builds its first level at once behind the loading screen, where more frames would only make it longer.
-    private static TimeSpan SliceBudget => Singleton<G>.Instance is { IsBooted: false } ? TimeSpan.MaxValue : BUILD_SLICE;
+    private TimeSpan SliceBudget => BuildAtOnce ? TimeSpan.MaxValue : BuildSlice;
 
     // The run's coins stop at the largest amount rather than wrapping round to a debt.
     public void AddEarnedCoins(int amount) => _earnedCoinsAmount = (int)Math.Clamp((long)_earnedCoinsAmount + amount, int.MinValue, int.MaxValue);
