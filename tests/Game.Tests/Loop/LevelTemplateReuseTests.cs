@@ -17,13 +17,10 @@ public sealed class LevelTemplateReuseTests : IDisposable
         var second = Looks(_fixture.LoadLevel());
 
         Assert.NotEmpty(first);
-        // Gates show a pair of items drawn at random, so the looks are matched by where they stand.
-        Assert.Equal(first.Keys.Order(), second.Keys.Order());
-        foreach (var (path, look) in first)
-        {
-            Assert.True(ReferenceEquals(look.Mesh, second[path].Mesh), $"{path} has a new mesh");
-            Assert.True(ReferenceEquals(look.Material, second[path].Material), $"{path} has material {second[path].Material?.Name} instead of {look.Material?.Name}");
-        }
+        // Gates move their items between sides at random, so the looks are compared as a whole, by identity.
+        Assert.Equal(first.Count, second.Count);
+        Assert.True(first.Select(static l => l.Mesh).ToHashSet(ReferenceEqualityComparer.Instance).SetEquals(second.Select(static l => l.Mesh)), "a build has meshes of its own");
+        Assert.True(first.Select(static l => l.Material).ToHashSet(ReferenceEqualityComparer.Instance).SetEquals(second.Select(static l => l.Material)), "a build has materials of its own");
     }
 
     [Fact]
@@ -41,10 +38,6 @@ public sealed class LevelTemplateReuseTests : IDisposable
         Assert.Empty(global::Assets.TemplatesPlacedBy(ResourceCatalogue.Levels.PathOf(9999)));
     }
 
-    private static Dictionary<string, (Mesh? Mesh, Material? Material)> Looks(Level level)
-        => level.GetComponentsInChildren<MeshRenderer>(true).ToDictionary(static r => PathOf(r.Transform), static r => (r.Mesh, r.SharedMaterial));
-
-    // Siblings may share a name, so each step of the path carries its place among them.
-    private static string PathOf(Engine.Core.Transform transform)
-        => transform.Parent is { } parent ? PathOf(parent) + "/" + transform.GetSiblingIndex() + transform.Name : transform.Name;
+    private static List<(Mesh? Mesh, Material? Material)> Looks(Level level)
+        => [.. level.GetComponentsInChildren<MeshRenderer>(true).Select(static r => (r.Mesh, r.SharedMaterial))];
 }
