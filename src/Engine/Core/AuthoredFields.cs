@@ -1,5 +1,6 @@
 using System.Collections;
 using System.Collections.Concurrent;
+using System.Linq.Expressions;
 using System.Reflection;
 
 namespace Engine.Core;
@@ -13,15 +14,41 @@ public static class AuthoredFields
     private const int MaxDepth = 32;
     private static readonly ConcurrentDictionary<Type, FieldInfo[]> Cache = new();
     private static readonly ConcurrentDictionary<Type, bool> PlainTypes = new();
+    private static readonly ConcurrentDictionary<Type, Copier> Copiers = new();
 
     public static IReadOnlyList<FieldInfo> Of(Type type) => Cache.GetOrAdd(type, Collect);
+
+    private static FieldInfo[] FieldsOf(Type type) => Cache.GetOrAdd(type, Collect);
 
     /// <summary>Copies the authored fields of <paramref name="source"/> onto <paramref name="target"/> of the same type.</summary>
     internal static void Copy(object source, object target, IReadOnlyDictionary<EngineObject, EngineObject> remap)
     {
-        foreach (var field in Of(source.GetType()))
+        var copier = Copiers.GetOrAdd(source.GetType(), BuildCopier);
+        copier.Plain?.Invoke(source, target);
+        foreach (var field in copier.Deep)
             field.SetValue(target, CopyValue(field.GetValue(source), remap, 0));
     }
+
+    /// <summary>
+    /// Plain fields go across in one compiled assignment each, with no boxing; the rest, and readonly fields,
+    /// which a compiled assignment cannot write, go through reflection.
+    /// </summary>
+    private static Copier BuildCopier(Type type)
+    {
+        var all = FieldsOf(type);
+        var plain = Array.FindAll(all, static f => !f.IsInitOnly && IsPlain(f.FieldType));
+        var deep = Array.FindAll(all, static f => f.IsInitOnly || !IsPlain(f.FieldType));
+        if (plain.Length == 0)
+            return new Copier(null, deep);
+        var source = Expression.Parameter(typeof(object), "source");
+        var target = Expression.Parameter(typeof(object), "target");
+        var typedSource = Expression.Convert(source, type);
+        var typedTarget = Expression.Convert(target, type);
+        var assignments = Array.ConvertAll(plain, f => (Expression)Expression.Assign(Expression.Field(typedTarget, f), Expression.Field(typedSource, f)));
+        return new Copier(Expression.Lambda<Action<object, object>>(Expression.Block(assignments), source, target).Compile(), deep);
+    }
+
+    private sealed record Copier(Action<object, object>? Plain, FieldInfo[] Deep);
 
     private static object? CopyValue(object? value, IReadOnlyDictionary<EngineObject, EngineObject> remap, int depth)
     {
@@ -77,7 +104,7 @@ public static class AuthoredFields
 
     private static object CopyFields(object source, object target, IReadOnlyDictionary<EngineObject, EngineObject> remap, int depth)
     {
-        foreach (var field in Of(source.GetType()))
+        foreach (var field in FieldsOf(source.GetType()))
             field.SetValue(target, CopyValue(field.GetValue(source), remap, depth + 1));
         return target;
     }

@@ -38,6 +38,9 @@ public abstract class EngineObject
         where T : EngineObject
         => ObjectCloner.Instantiate(original, parent, worldPositionStays, null, null);
 
+    /// <summary>Starts a copy of <paramref name="original"/> under <paramref name="parent"/> that is made over several calls, see <see cref="StagedInstantiation"/>.</summary>
+    public static StagedInstantiation InstantiateStaged(SceneObject original, Transform? parent = null) => new(original, parent);
+
     public static T Instantiate<T>(T original, Vector3 position, Quaternion rotation, Transform? parent = null)
         where T : EngineObject
         => ObjectCloner.Instantiate(original, parent, false, position, rotation);

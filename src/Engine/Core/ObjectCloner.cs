@@ -20,8 +20,7 @@ internal static class ObjectCloner
             Component component => component.SceneObject,
             _ => throw new ArgumentException($"{original.GetType().Name} cannot be instantiated.", nameof(original)),
         };
-        if (parent is not null && !parent.IsAlive())
-            throw new ArgumentException("Cannot instantiate under a destroyed parent.", nameof(parent));
+        RequireLiveParent(parent);
 
         // Hooks of the copy may instantiate in turn, so each call takes its own maps from the pool.
         var (remap, pairs) = Rent();
@@ -43,16 +42,22 @@ internal static class ObjectCloner
         return result;
     }
 
+    internal static void RequireLiveParent(Transform? parent)
+    {
+        if (parent is not null && !parent.IsAlive())
+            throw new ArgumentException("Cannot instantiate under a destroyed parent.", nameof(parent));
+    }
+
     // Copying a level fills maps of thousands of entries; keeping them saves growing them again each time.
     [ThreadStatic] private static Stack<(Dictionary<EngineObject, EngineObject>, List<(Component, Component)>)>? _pool;
 
-    private static (Dictionary<EngineObject, EngineObject> Remap, List<(Component, Component)> Pairs) Rent()
+    internal static (Dictionary<EngineObject, EngineObject> Remap, List<(Component, Component)> Pairs) Rent()
     {
         _pool ??= new();
         return _pool.TryPop(out var maps) ? maps : (new Dictionary<EngineObject, EngineObject>(ReferenceEqualityComparer.Instance), []);
     }
 
-    private static void Return(Dictionary<EngineObject, EngineObject> remap, List<(Component, Component)> pairs)
+    internal static void Return(Dictionary<EngineObject, EngineObject> remap, List<(Component, Component)> pairs)
     {
         remap.Clear();
         pairs.Clear();
@@ -60,6 +65,18 @@ internal static class ObjectCloner
     }
 
     private static SceneObject CopyTree(SceneObject source, Dictionary<EngineObject, EngineObject> remap, List<(Component, Component)> pairs)
+    {
+        var copy = CopyObject(source, remap, pairs);
+        foreach (var child in source.Transform.ChildList)
+        {
+            if (!child.IsDestroyed)
+                copy.Transform.AdoptDuringCopy(CopyTree(child.SceneObject, remap, pairs).Transform);
+        }
+        return copy;
+    }
+
+    /// <summary>Copies one object and its components, without its children; their fields are copied later, from <paramref name="pairs"/>.</summary>
+    internal static SceneObject CopyObject(SceneObject source, Dictionary<EngineObject, EngineObject> remap, List<(Component, Component)> pairs)
     {
         var copy = SceneObject.CreateTemplate(source.Name);
         copy.Tag = source.Tag;
@@ -81,16 +98,10 @@ internal static class ObjectCloner
             remap[component] = clone;
             pairs.Add((component, clone));
         }
-
-        foreach (var child in source.Transform.ChildList)
-        {
-            if (!child.IsDestroyed)
-                copy.Transform.AdoptDuringCopy(CopyTree(child.SceneObject, remap, pairs).Transform);
-        }
         return copy;
     }
 
-    private static void Place(SceneObject copy, SceneObject source, Transform? parent, bool worldPositionStays, Vector3? position, Quaternion? rotation)
+    internal static void Place(SceneObject copy, SceneObject source, Transform? parent, bool worldPositionStays, Vector3? position, Quaternion? rotation)
     {
         var transform = copy.Transform;
         if (parent is not null && parent.SceneObject.IsTemplate)

@@ -41,6 +41,17 @@ public sealed class ResourceStore
         return null;
     }
 
+    /// <summary>The first provider of type <typeparamref name="T"/>, or none.</summary>
+    public T? Provider<T>() where T : class, IResourceProvider
+    {
+        foreach (var provider in _providers)
+        {
+            if (provider is T match)
+                return match;
+        }
+        return null;
+    }
+
     public bool Exists(string path) => _providers.Any(p => p.Paths.Contains(path, StringComparer.Ordinal));
 
     /// <summary>Every asset of type <typeparamref name="T"/> directly or deeper under <paramref name="folder"/>, ordered by path.</summary>

@@ -220,7 +220,10 @@ public sealed class G : Singleton<G>
 
         Game.Init();
         await Frames.Next();
+        // Behind the loading screen more frames would only make the boot longer.
+        Game.Session.BuildAtOnce = true;
         await Game.CreateLevel(false);
+        Game.Session.BuildAtOnce = false;
         BootSteps.Mark("first level");
         Game.OnLaunch += static () => ProductStatistics.LocationEvent(EnumProductProgressStatus.START, (int)Save.Progress.LevelId);
         Game.OnComplete += static (result, description) => ProductStatistics.LocationEvent(

@@ -18,6 +18,13 @@ public static class Assets
         return all.Count > 0 ? [.. all] : throw new NullResourcesLoadException(NotFound(path));
     }
 
+    /// <summary>Builds the asset at <paramref name="path"/> now if it is not built yet; false when there is none.</summary>
+    public static bool Prepare(string path) => Store.Load<object>(path) is not null;
+
+    /// <summary>The template paths the level at <paramref name="levelPath"/> places; none when the store reads no level files.</summary>
+    public static IReadOnlyList<string> TemplatesPlacedBy(string levelPath)
+        => Store.Provider<LevelTemplateProvider>()?.TemplatesPlacedBy(levelPath) ?? [];
+
     /// <summary>Loads on a later frame; none when nothing of that class is there.</summary>
     public static async Task<T?> LoadAsync<T>(string path)
         where T : class

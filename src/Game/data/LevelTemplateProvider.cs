@@ -70,6 +70,21 @@ public sealed class LevelTemplateProvider : IResourceProvider
         }
     }
 
+    /// <summary>
+    /// The template paths a level file names, in file order and each once; none for a level that is not there
+    /// or not valid JSON, whose reading will report why. Reading the file does not build them.
+    /// </summary>
+    public IReadOnlyList<string> TemplatesPlacedBy(string path)
+    {
+        if (FileNameOf(path) is not { } name)
+            return [];
+        var file = Path.Combine(_levelsDir, name + FILE_EXTENSION);
+        if (!File.Exists(file))
+            return [];
+        var shownAs = "content/" + FILES_FOLDER + "/" + name + FILE_EXTENSION;
+        return LevelTemplateReader.TemplatesNamedIn(ReadText(file, shownAs));
+    }
+
     private static string ReadText(string file, string shownAs)
     {
         if (new FileInfo(file).Length > MAX_FILE_BYTES)

@@ -72,6 +72,48 @@ internal sealed class LevelTemplateReader
         return root;
     }
 
+    /// <summary>The values of every "template" key in <paramref name="text"/>, in order and each once; none for text that is not JSON.</summary>
+    public static IReadOnlyList<string> TemplatesNamedIn(string text)
+    {
+        var found = new List<string>();
+        try
+        {
+            using var document = JsonDocument.Parse(text, Options);
+            CollectTemplates(document.RootElement, found);
+        }
+        catch (JsonException)
+        {
+            return [];
+        }
+        return found;
+    }
+
+    private static void CollectTemplates(JsonElement element, List<string> found)
+    {
+        switch (element.ValueKind)
+        {
+            case JsonValueKind.Object:
+                foreach (var property in element.EnumerateObject())
+                {
+                    if (property.NameEquals(TEMPLATE_KEY) && property.Value.ValueKind == JsonValueKind.String)
+                    {
+                        var path = property.Value.GetString()!;
+                        if (!found.Contains(path))
+                            found.Add(path);
+                    }
+                    else
+                    {
+                        CollectTemplates(property.Value, found);
+                    }
+                }
+                break;
+            case JsonValueKind.Array:
+                foreach (var item in element.EnumerateArray())
+                    CollectTemplates(item, found);
+                break;
+        }
+    }
+
     private void LayTrack(LevelJson json, SceneObject root, Level level)
     {
         var plan = RunwayPlanReader.Read(json, DecorationSets.Locations);

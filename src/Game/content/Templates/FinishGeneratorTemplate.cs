@@ -15,6 +15,9 @@ public static class FinishGeneratorTemplate
         (EnumLevelFinish.TAP, ResourceCatalogue.Finishes.TAP),
     ];
 
+    /// <summary>The finish templates the generator holds, which building it loads.</summary>
+    public static IEnumerable<string> FinishPaths => Kinds.Select(static kind => kind.Path);
+
     public static SceneObject Build()
     {
         var root = SceneObject.CreateTemplate("FinishGenerator");

@@ -12,6 +12,9 @@ public sealed class Session : Behaviour
     private const float CLEAR_DELAY_PER_SECOND_OF_FRAME = 2f;
     private const string MENU_MUSIC = "bgr_menu";
 
+    // A level is built a slice a frame behind the windows; a slice that runs over keeps the frame under 60 a second.
+    private static readonly TimeSpan BUILD_SLICE = TimeSpan.FromMilliseconds(4);
+
     private Action? _victory;
     private Action<string>? _lose;
     private int _earnedCoinsAmount;
@@ -61,6 +64,15 @@ public sealed class Session : Behaviour
         yield return null;
     }
 
+    /// <summary>Build the next level in one go instead of a slice a frame, as the boot does behind its loading screen.</summary>
+    public bool BuildAtOnce { get; set; }
+
+    /// <summary>How long each frame's slice of a level build may take.</summary>
+    internal TimeSpan BuildSlice { get; set; } = BUILD_SLICE;
+
+    /// <summary>Whether a level is being built; <see cref="Level"/> is none until it stands complete.</summary>
+    public bool IsBuilding { get; private set; }
+
     /// <summary>Destroys the level and its holder, and stops listening to the level's results.</summary>
     public void TryClear()
     {
@@ -76,20 +88,45 @@ public sealed class Session : Behaviour
         Destroy(LevelHolder);
         LevelHolder = null;
         Level = null;
-        GC.Collect();
     }
 
+    /// <summary>
+    /// Builds the level under the holder over several frames: first the templates it places, then the copy a slice
+    /// a frame; it comes to life, and becomes <see cref="Level"/>, only once it is complete.
+    /// </summary>
     public async Task CreateLevel(uint level)
     {
         LevelHolder ??= new SceneObject(LEVEL_HOLDER);
         var holder = LevelHolder;
-        var template = await LevelSettings.GetPrefabByIDAsync(level)
-            ?? throw new NullResourcesLoadException("File " + ResourceCatalogue.Levels.PathOf(level) + " not found.");
-        var copy = Instantiate(template, holder.Transform);
-        copy.Name = LEVEL_NAME + level.ToString(System.Globalization.CultureInfo.InvariantCulture);
-        Level = copy.GetComponent<Level>() ?? throw new InvalidOperationException(copy.Name + " has no Level on its root.");
-        Level.Session = this;
+        var path = ResourceCatalogue.Levels.PathOf(level);
+        var slice = SliceBudget;
+        IsBuilding = true;
+        try
+        {
+            await LevelPrefetch.Run(path, slice);
+            var template = await LevelSettings.GetPrefabByIDAsync(level)
+                ?? throw new NullResourcesLoadException("File " + path + " not found.");
+            // Reading a level file the first time fills a slice of its own.
+            await NextSlice(slice);
+            var build = InstantiateStaged(template, holder.Transform);
+            while (!build.Step(slice))
+                await Frames.Next();
+            // Bringing the copy to life wakes every object in it: a frame of its own.
+            await NextSlice(slice);
+            var copy = build.Finish();
+            copy.Name = LEVEL_NAME + level.ToString(System.Globalization.CultureInfo.InvariantCulture);
+            Level = copy.GetComponent<Level>() ?? throw new InvalidOperationException(copy.Name + " has no Level on its root.");
+            Level.Session = this;
+        }
+        finally
+        {
+            IsBuilding = false;
+        }
     }
+
+    private static Task NextSlice(TimeSpan slice) => slice == TimeSpan.MaxValue ? Task.CompletedTask : Frames.Next();
+
+    private TimeSpan SliceBudget => BuildAtOnce ? TimeSpan.MaxValue : BuildSlice;
 
     // The run's coins stop at the largest amount rather than wrapping round to a debt.
     public void AddEarnedCoins(int amount) => _earnedCoinsAmount = (int)Math.Clamp((long)_earnedCoinsAmount + amount, int.MinValue, int.MaxValue);
