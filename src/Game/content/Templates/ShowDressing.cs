@@ -55,6 +55,16 @@ public static class ShowDressing
         MainTexture = new Sprite("Onlooker palette", Palette.Length, 1, static pixels => HeroinePaint.Fill(pixels, Palette.Length, 1, static (u, _) => Palette[(int)(u * Palette.Length)])),
     });
 
+    private const int STAR_SIZE = 128;
+    private const float STAR_RIM = 1.2f;
+
+    private static readonly Lazy<Material> BigStar = new(static () => new Material("Show star", Vector4.One)
+    {
+        Unlit = true,
+        Transparent = true,
+        MainTexture = new Sprite("Show star", STAR_SIZE, STAR_SIZE, static pixels => HeroinePaint.Fill(pixels, STAR_SIZE, STAR_SIZE, StarPixel)),
+    });
+
     /// <summary>The name of the object that holds a finish's show dressing.</summary>
     public const string SHOW = "Show";
 
@@ -153,9 +163,8 @@ public static class ShowDressing
         for (var i = 0; i < count; i++)
             row.Add(Meshes.Box, bulbs[i % bulbs.Length], new Vector3((-width / 2f) + ((i + 0.5f) * width / count), height - 0.45f, 0.17f), new Vector3(0.2f, 0.2f, 0.05f));
         row.AddTo(back, "Bulbs");
-        // A big star in the middle, two turned squares.
-        Part(back, "Star", Meshes.Box, Neons[2], new Vector3(0f, height * 0.55f, 0.18f), new Vector3(1.3f, 1.3f, 0.04f)).LocalEulerAngles = new Vector3(0f, 0f, 45f);
-        Part(back, "Star", Meshes.Box, Neons[0], new Vector3(0f, height * 0.55f, 0.2f), new Vector3(1.3f, 1.3f, 0.04f));
+        // A big gold star with a neon rim in the middle, turned to face the stage.
+        Part(back, "Star", Meshes.Quad, BigStar.Value, new Vector3(0f, height * 0.55f, 0.18f), new Vector3(2.2f, 2.2f, 1f)).LocalEulerAngles = new Vector3(0f, 180f, 0f);
         return back;
     }
 
@@ -207,6 +216,16 @@ public static class ShowDressing
     }
 
     // The middle of a palette texel.
+    // Gold, lighter towards the top, inside a pink rim.
+    private static Vector4 StarPixel(float u, float v)
+    {
+        var x = (u * 2f) - 1f;
+        var y = 1f - (v * 2f);
+        if (HeroineStickers.InStar(x * STAR_RIM, y * STAR_RIM))
+            return Vector4.Lerp(HeroinePaint.Rgb(1f, 0.7f, 0.2f), HeroinePaint.Rgb(1f, 0.95f, 0.55f), (y + 1f) / 2f);
+        return HeroineStickers.InStar(x, y) ? HeroinePaint.Rgb(1f, 0.38f, 0.78f) : Vector4.Zero;
+    }
+
     private static Vector2 Colour(int index) => new((index + 0.5f) / Palette.Length, 0.5f);
 
     private static Transform Part(Transform parent, string name, Mesh mesh, Material material, Vector3 position, Vector3 scale)
