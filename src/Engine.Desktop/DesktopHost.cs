@@ -7,8 +7,8 @@ using Raylib_cs;
 namespace Engine.Desktop;
 
 /// <summary>
-/// Runs the engine in a window at up to 60 frames a second, with real frame times (clamped, so that
-/// a frame after a stall or a restore does not jump the game far ahead).
+/// Runs the engine in a window at up to 60 frames a second (or as fast as it can, uncapped), with real frame times
+/// (clamped, so that a frame after a stall or a restore does not jump the game far ahead).
 /// </summary>
 public sealed class DesktopHost : IDisposable
 {
@@ -23,12 +23,15 @@ public sealed class DesktopHost : IDisposable
     private readonly FontAtlas _font;
     private readonly FrameRenderer _renderer;
     private readonly RaylibAudio? _audio;
-    private readonly FramePacer _pacer;
+    private readonly FramePacer? _pacer;
     private readonly Action _poll;
 
     /// <param name="input">What the game reads as its input; null reads the window's mouse and keyboard.</param>
-    public DesktopHost(EngineOptions options, string title = DefaultTitle, int width = DefaultWidth, int height = DefaultHeight, IInputSource? input = null)
+    /// <param name="pacing">Whether the frames are held to 60 a second.</param>
+    public DesktopHost(EngineOptions options, string title = DefaultTitle, int width = DefaultWidth, int height = DefaultHeight, IInputSource? input = null,
+        FramePacing pacing = FramePacing.Capped)
     {
+        Pacing = pacing;
         _window = new DesktopWindow(title, width, height);
         try
         {
@@ -41,7 +44,10 @@ public sealed class DesktopHost : IDisposable
                 Raylib.PollInputEvents();
                 polled?.Poll();
             };
-            _pacer = new FramePacer(1.0 / DesktopWindow.TargetFps, _poll);
+            if (pacing == FramePacing.Capped)
+                _pacer = new FramePacer(1.0 / DesktopWindow.TargetFps, _poll);
+            else
+                DesktopWindow.TurnVsyncOff();
             _renderer = new FrameRenderer(Context, _window, _font);
             Context.Systems.Add(FramePhase.Drawing, _renderer);
             _audio = RaylibAudio.Open();
@@ -59,6 +65,8 @@ public sealed class DesktopHost : IDisposable
     }
 
     public EngineContext Context { get; }
+
+    public FramePacing Pacing { get; }
 
     public bool QuitRequested => Context.Application.QuitRequested;
 
@@ -100,7 +108,7 @@ public sealed class DesktopHost : IDisposable
                 if (work.ElapsedTicks > budgetTicks)
                     overBudget++;
             }
-            _pacer.WaitForNextFrame();
+            _pacer?.WaitForNextFrame();
         }
         clock.Stop();
         var allocated = GC.GetAllocatedBytesForCurrentThread() - allocatedAtStart;

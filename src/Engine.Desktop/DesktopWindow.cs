@@ -35,6 +35,15 @@ internal sealed class DesktopWindow : IDisposable
         Refresh();
     }
 
+    /// <summary>Swaps the frames out without waiting for the display's refresh.</summary>
+    public static void TurnVsyncOff()
+    {
+        // Raylib sets the swap interval only when the flag changes: setting and clearing it leaves the interval at 0,
+        // whatever the driver starts with.
+        Raylib.SetWindowState(ConfigFlags.VSyncHint);
+        Raylib.ClearWindowState(ConfigFlags.VSyncHint);
+    }
+
     /// <summary>The game view as of the last <see cref="Refresh"/>.</summary>
     public GameView View { get; private set; }
 

@@ -15,9 +15,9 @@ public sealed class AutoplayDirector : Behaviour
     private const int FRAME_CAPACITY = 1 << 16;
 
     private readonly Stopwatch _clock = new();
-    private float[] _frameMs = new float[FRAME_CAPACITY];
-    private int _frames;
+    private readonly FrameTimes _frameTimes = new(FRAME_CAPACITY);
     private long _allocatedAtBoot;
+    private CollectionCounts _collectionsAtBoot;
     private double _bootMs;
     private PlayRecorder? _recorder;
     private ErrorLines? _errors;
@@ -25,6 +25,7 @@ public sealed class AutoplayDirector : Behaviour
     private int _videos;
     private int? _levelsToPlay;
     private BotMode _bot;
+    private bool _quitWhenBooted;
     private global::Level? _endedLevel;
 
     /// <summary>Whether the boot has finished and the run is being watched.</summary>
@@ -37,7 +38,8 @@ public sealed class AutoplayDirector : Behaviour
     /// <param name="videos">How many rewarded videos the bot watches; it declines the others.</param>
     /// <param name="levels">Quit once this many levels have ended and their results are saved; none runs on.</param>
     /// <param name="bot">How the bot runs the levels.</param>
-    public static AutoplayDirector Create(ScriptedInput? input, int videos, int? levels, BotMode bot = BotMode.Careful)
+    /// <param name="quitWhenBooted">Quit as soon as the boot has finished, to see what the boot alone took.</param>
+    public static AutoplayDirector Create(ScriptedInput? input, int videos, int? levels, BotMode bot = BotMode.Careful, bool quitWhenBooted = false)
     {
         var holder = new SceneObject(nameof(AutoplayDirector));
         DontDestroyOnLoad(holder);
@@ -46,6 +48,7 @@ public sealed class AutoplayDirector : Behaviour
         director._videos = videos;
         director._levelsToPlay = levels;
         director._bot = bot;
+        director._quitWhenBooted = quitWhenBooted;
         // From now on, so that a boot that fails has its cause in the report.
         director._errors = new ErrorLines();
         return director;
@@ -53,17 +56,22 @@ public sealed class AutoplayDirector : Behaviour
 
     public RunReport BuildReport()
     {
-        var measured = Math.Max(_frames - 1, 0);
-        var times = _frameMs.AsSpan(1, measured).ToArray();
-        Array.Sort(times);
+        // The first frame after the boot is left out of the times: it still carries the boot's last work.
+        var times = _frameTimes.Summarize(1);
+        var frames = _frameTimes.Count;
         _recorder?.Close();
         return new RunReport
         {
             BootMs = _bootMs,
-            Frames = _frames,
-            FrameMsAvg = measured == 0 ? 0 : times.Average(),
-            FrameMsP99 = measured == 0 ? 0 : times[Math.Min(measured - 1, (int)Math.Ceiling(measured * 0.99) - 1)],
-            AllocBytesPerFrame = _frames == 0 ? 0 : (double)(GC.GetAllocatedBytesForCurrentThread() - _allocatedAtBoot) / _frames,
+            BootSteps = [.. BootSteps.Steps],
+            Frames = frames,
+            FramesPerSecond = times.FramesPerSecond,
+            FrameMsAvg = times.AvgMs,
+            FrameMsP99 = times.P99Ms,
+            FrameMsMax = times.MaxMs,
+            FramesOver33Ms = times.SlowFrames,
+            CollectionCounts = Watching ? CollectionCounts.Now().Since(_collectionsAtBoot) : default,
+            AllocBytesPerFrame = frames == 0 ? 0 : (double)(GC.GetAllocatedBytesForCurrentThread() - _allocatedAtBoot) / frames,
             Coins = Coins(),
             CoinsAtStart = _recorder?.CoinsAtStart ?? 0,
             Errors = _errors?.Lines ?? [],
@@ -94,19 +102,20 @@ public sealed class AutoplayDirector : Behaviour
     private void Start(G game)
     {
         _bootMs = (DateTime.Now - Process.GetCurrentProcess().StartTime).TotalMilliseconds;
+        if (_quitWhenBooted)
+            Application.Quit();
         _recorder = new PlayRecorder(game.Game, Coins);
         game.Game.OnComplete += (_, _) => _endedLevel = game.Game.Session.Level;
         if (_input is not null)
             SceneObject.AddComponent<GameAutoplay>().Play(_input, _videos, _bot);
         _allocatedAtBoot = GC.GetAllocatedBytesForCurrentThread();
+        _collectionsAtBoot = CollectionCounts.Now();
         _clock.Start();
     }
 
     private void Measure()
     {
-        if (_frames == _frameMs.Length)
-            Array.Resize(ref _frameMs, _frameMs.Length * 2);
-        _frameMs[_frames++] = (float)_clock.Elapsed.TotalMilliseconds;
+        _frameTimes.Add(_clock.Elapsed.TotalMilliseconds);
         _clock.Restart();
     }
 

@@ -22,13 +22,15 @@ internal static class CommandLine
           --check-levels           play every catalogue level with both bots and print a table (needs --headless)
           --seeds K                with --check-levels: play each level at the seeds 0 to K-1 (default 3)
           --report PATH            write a JSON report at exit
+          --uncapped               run the window as fast as it can: no cap at 60 frames a second, no vsync
+          --boot-profile           print where the boot's time went, step by step, and quit once booted
           --help                   print this text
         """;
 
     private const string CHECK_LEVELS = "--check-levels";
 
     // What a level check decides for itself: each run has its own bot, seed, data folder and end.
-    private static readonly string[] NotWithCheck = ["--autoplay", "--levels", "--frames", "--seed", "--data-dir", "--screenshot", "--screenshot-frame"];
+    private static readonly string[] NotWithCheck = ["--autoplay", "--levels", "--frames", "--seed", "--data-dir", "--screenshot", "--screenshot-frame", "--boot-profile"];
 
     public static LaunchOptions Parse(IReadOnlyList<string> args)
     {
@@ -55,6 +57,8 @@ internal static class CommandLine
                 CHECK_LEVELS => options with { CheckLevels = true },
                 "--seeds" => options with { Seeds = ParseNumber(arg, Value(args, ref i), 1) },
                 "--report" => options with { Report = Value(args, ref i) },
+                "--uncapped" => options with { Uncapped = true },
+                "--boot-profile" => options with { BootProfile = true },
                 "--help" => options with { Help = true },
                 _ => throw new CommandLineException($"Unknown option \"{arg}\"."),
             };
@@ -78,6 +82,8 @@ internal static class CommandLine
             throw new CommandLineException("Option \"--bot\" needs \"--autoplay\" or \"--check-levels\".");
         if (options.Seeds is not null && !options.CheckLevels)
             throw new CommandLineException("Option \"--seeds\" needs \"--check-levels\".");
+        if (options.Uncapped && options.Headless)
+            throw new CommandLineException("Option \"--uncapped\" needs the window: leave out \"--headless\", whose frames are never held back.");
         if (!options.CheckLevels)
             return;
         if (!options.Headless)

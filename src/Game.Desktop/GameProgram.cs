@@ -21,6 +21,7 @@ internal static class GameProgram
 
     public static int Run(IReadOnlyList<string> args, TextWriter output, TextWriter error)
     {
+        BootSteps.Begin("runtime start");
         LaunchOptions options;
         try
         {
@@ -96,6 +97,7 @@ internal static class GameProgram
     {
         using var host = new HeadlessHost(engine);
         using var signals = QuitSignals.Forward(host.Context.Application);
+        BootSteps.Mark("host");
         if (!TryBoot(options, error))
             return ExitFailure;
         var director = Direct(options, host.Input);
@@ -109,6 +111,7 @@ internal static class GameProgram
         if (options.Frames is not null)
             output.WriteLine($"Ran {frames} frames headless.");
         WriteReport(options, director, output);
+        WriteBootProfile(options, output);
         if (Failure() is not { } failure)
             return ExitOk;
         error.WriteLine(failure);
@@ -117,11 +120,20 @@ internal static class GameProgram
 
     private static string? Failure() => Singleton<G>.Instance?.Failure;
 
+    /// <summary>How the window paces its frames.</summary>
+    internal static FramePacing PacingOf(LaunchOptions options) => options.Uncapped ? FramePacing.Uncapped : FramePacing.Capped;
+
     /// <summary>The director of a run that the bot plays, that ends after some levels or that is reported on; none otherwise. It needs the loader scene loaded.</summary>
     private static AutoplayDirector? Direct(LaunchOptions options, ScriptedInput? input)
-        => options.Autoplay || options.Levels is not null || options.Report is not null
-            ? AutoplayDirector.Create(options.Autoplay ? input : null, AUTOPLAY_VIDEOS, options.Levels, options.Bot ?? BotMode.Careful)
+        => options.Autoplay || options.Levels is not null || options.Report is not null || options.BootProfile
+            ? AutoplayDirector.Create(options.Autoplay ? input : null, AUTOPLAY_VIDEOS, options.Levels, options.Bot ?? BotMode.Careful, options.BootProfile)
             : null;
+
+    private static void WriteBootProfile(LaunchOptions options, TextWriter output)
+    {
+        if (options.BootProfile)
+            BootProfileTable.Write(BootSteps.Steps, output);
+    }
 
     private static void WriteReport(LaunchOptions options, AutoplayDirector? director, TextWriter output)
     {
@@ -131,7 +143,7 @@ internal static class GameProgram
         using (var file = CreateReportFile(path))
             report.Write(file);
         output.WriteLine(string.Create(CultureInfo.InvariantCulture,
-            $"Wrote the report to {path}: {report.Levels.Count} levels, {report.FrameMsAvg:F2} ms per frame (p99 {report.FrameMsP99:F2})."));
+            $"Wrote the report to {path}: {report.Levels.Count} levels, {report.FrameMsAvg:F2} ms per frame (p99 {report.FrameMsP99:F2}, max {report.FrameMsMax:F2}), {report.FramesPerSecond:F1} frames a second."));
     }
 
     private static FileStream CreateReportFile(string path)
@@ -161,6 +173,7 @@ internal static class GameProgram
     private static void Boot(LaunchOptions options)
     {
         GameScenes.Register();
+        BootSteps.Mark("resources");
         RunSettings.FirstLevel = options.Level;
         if (options.Seed is { } seed)
         {
@@ -169,6 +182,7 @@ internal static class GameProgram
         }
         AdsSettings.Mode = AdFill(options.Ads);
         SceneManager.LoadScene(GameScenes.LOADER);
+        BootSteps.Mark("loader scene");
     }
 
     private static AdFillMode AdFill(AdsMode? mode) => mode switch
@@ -185,7 +199,7 @@ internal static class GameProgram
         var script = options.Autoplay ? new ScriptedInput() : null;
         try
         {
-            host = new DesktopHost(engine, input: script);
+            host = new DesktopHost(engine, input: script, pacing: PacingOf(options));
         }
         catch (InvalidOperationException e)
         {
@@ -195,6 +209,7 @@ internal static class GameProgram
         using (host)
         using (QuitSignals.Forward(host.Context.Application))
         {
+            BootSteps.Mark("window");
             if (!TryBoot(options, error))
                 return ExitFailure;
             var director = Direct(options, script);
@@ -217,6 +232,7 @@ internal static class GameProgram
                     : $"Ran {stats.Frames} frames in a window, too few to measure after warm-up.");
             }
             WriteReport(options, director, output);
+            WriteBootProfile(options, output);
             if (Failure() is { } failure)
             {
                 error.WriteLine(failure);

@@ -40,6 +40,12 @@ internal sealed record LaunchOptions
 
     public string? Report { get; init; }
 
+    /// <summary>Run the window's frames without the cap and without vsync.</summary>
+    public bool Uncapped { get; init; }
+
+    /// <summary>Print the boot's steps and quit once the game has booted.</summary>
+    public bool BootProfile { get; init; }
+
     public bool Help { get; init; }
 
     /// <summary>The frame the screenshot is due at.</summary>

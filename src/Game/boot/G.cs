@@ -169,8 +169,10 @@ public sealed class G : Singleton<G>
 
     private async Task RunBoot(ILoader loader)
     {
+        BootSteps.Mark("game scene");
         loader.SetProgress(0f);
         await LoadConfigs();
+        BootSteps.Mark("configs");
         loader.SetProgress(0.1f);
 
         // The network clock answers in the background: until it does, the device clock stands in.
@@ -178,12 +180,14 @@ public sealed class G : Singleton<G>
         LoadGameState();
         if (RunSettings.TakeFirstLevel() is { } first)
             Save.Progress.StartWith(first);
+        BootSteps.Mark("saved state");
 
         var game = Assets.CreateImmortalAsync<GameLoop>(ResourceCatalogue.System.GAME_LOOP);
         var windows = Assets.CreateImmortalAsync<WindowsController>(ResourceCatalogue.System.WINDOWS);
         await Task.WhenAll(game, windows);
         _game = await game;
         _windows = await windows;
+        BootSteps.Mark("game loop and windows");
         loader.SetProgress(0.2f);
 
         Windows.Init();
@@ -192,22 +196,28 @@ public sealed class G : Singleton<G>
         await PreCreate<LevelProgressWindow>();
         await PreCreate<LoseWindow>();
         await PreCreate<TutorialWindow>();
+        BootSteps.Mark("windows made ahead");
 
         await CameraManager.Init();
+        BootSteps.Mark("camera");
         loader.SetProgress(0.3f);
 
         await Sound.Init();
         Vibration.Init();
+        BootSteps.Mark("sound");
         loader.SetProgress(0.5f);
 
         Ads.Init();
         await Frames.Next();
+        BootSteps.Mark("ads");
 
         await RunToEnd(loader.Load(_sdk, 0.7f));
+        BootSteps.Mark("analytics");
 
         Game.Init();
         await Frames.Next();
         await Game.CreateLevel(false);
+        BootSteps.Mark("first level");
         Game.OnLaunch += static () => ProductStatistics.LocationEvent(EnumProductProgressStatus.START, (int)Save.Progress.LevelId);
         Game.OnComplete += static (result, description) => ProductStatistics.LocationEvent(
             result == EnumLevelResult.WIN ? EnumProductProgressStatus.COMPLETE : EnumProductProgressStatus.FAIL, (int)Save.Progress.Level, description);
@@ -216,6 +226,7 @@ public sealed class G : Singleton<G>
         loader.SetProgress(1f);
         loader.Close();
         IsBooted = true;
+        BootSteps.Mark(BootSteps.BOOTED);
         Booted?.Invoke();
         if (_gameData!.SavesForbidden)
             ShowSaveNotice(SaveNotice.SAVES_OFF);

@@ -45,6 +45,39 @@ public sealed class RunReportTests
     }
 
     [Fact]
+    public void The_report_has_the_frame_extremes_the_collections_and_each_boot_step_since_the_one_before()
+    {
+        var report = new RunReport
+        {
+            FramesPerSecond = 59.94,
+            FrameMsMax = 48.25,
+            FramesOver33Ms = 3,
+            CollectionCounts = new CollectionCounts(7, 2, 1),
+            BootSteps = [new BootStep("runtime start", 40, 5, 9, 1000), new BootStep("configs", 240.5, 65, 309, 5000)],
+        };
+        using var stream = new MemoryStream();
+
+        report.Write(stream);
+
+        using var json = JsonDocument.Parse(stream.ToArray());
+        var root = json.RootElement;
+        Assert.Equal(59.9, root.GetProperty("framesPerSecond").GetDouble());
+        Assert.Equal(48.25, root.GetProperty("frameMsMax").GetDouble());
+        Assert.Equal(3, root.GetProperty("framesOver33ms").GetInt32());
+        Assert.Equal([7, 2, 1], root.GetProperty("gcCounts").EnumerateArray().Select(static n => n.GetInt32()));
+        var steps = root.GetProperty("bootSteps");
+        Assert.Equal("runtime start", steps[0].GetProperty("step").GetString());
+        Assert.Equal(40, steps[0].GetProperty("ms").GetDouble());
+        var configs = steps[1];
+        Assert.Equal("configs", configs.GetProperty("step").GetString());
+        Assert.Equal(240.5, configs.GetProperty("atMs").GetDouble());
+        Assert.Equal(200.5, configs.GetProperty("ms").GetDouble());
+        Assert.Equal(60, configs.GetProperty("jitMs").GetDouble());
+        Assert.Equal(300, configs.GetProperty("jitMethods").GetInt64());
+        Assert.Equal(4000, configs.GetProperty("allocBytes").GetInt64());
+    }
+
+    [Fact]
     public void A_level_is_settled_with_the_coins_saved_until_the_next_launch_and_errors_are_kept()
     {
         using var fixture = new LoopFixture();

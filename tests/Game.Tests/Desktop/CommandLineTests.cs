@@ -1,3 +1,4 @@
+using Engine.Desktop;
 using Game.Desktop;
 
 namespace Game.Tests.Desktop;
@@ -42,6 +43,14 @@ public sealed class CommandLineTests
         Assert.Equal(check, options.CheckLevels);
         Assert.Equal(seeds, options.Seeds);
     }
+
+    [Theory]
+    [InlineData(new string[0], FramePacing.Capped)]
+    [InlineData(new[] { "--uncapped" }, FramePacing.Uncapped)]
+    [InlineData(new[] { "--autoplay", "--levels", "2", "--uncapped", "--report", "r.json" }, FramePacing.Uncapped)]
+    [InlineData(new[] { "--autoplay", "--frames", "600" }, FramePacing.Capped)]
+    public void Uncapped_takes_the_window_off_its_frame_pacing(string[] args, FramePacing pacing)
+        => Assert.Equal(pacing, GameProgram.PacingOf(CommandLine.Parse(args)));
 
     [Theory]
     [InlineData("sim", "Sim")]
@@ -97,6 +106,8 @@ public sealed class CommandLineTests
     [InlineData("\"--frames\" cannot be used with \"--check-levels\"", "--headless", "--check-levels", "--frames", "5")]
     [InlineData("\"--autoplay\" cannot be used with \"--check-levels\"", "--autoplay", "--headless", "--check-levels")]
     [InlineData("\"--data-dir\" cannot be used with \"--check-levels\"", "--headless", "--check-levels", "--data-dir", "/tmp/rr")]
+    [InlineData("\"--uncapped\" needs the window", "--headless", "--uncapped")]
+    [InlineData("\"--boot-profile\" cannot be used with \"--check-levels\"", "--headless", "--check-levels", "--boot-profile")]
     public void Bad_command_lines_are_refused_with_the_reason(string reason, params string[] args)
     {
         var error = Assert.Throws<CommandLineException>(() => CommandLine.Parse(args));
