@@ -21,6 +21,7 @@ public sealed class Transform : Component
     private Matrix4x4 _worldToLocal;
     private Quaternion _rotation;
     private Vector3 _lossyScale;
+    private int _worldVersion;
 
     /// <summary>Every object gets its transform when it is made; there is no other way to have one.</summary>
     internal Transform()
@@ -158,6 +159,16 @@ public sealed class Transform : Component
         {
             UpdateWorld();
             return _localToWorld;
+        }
+    }
+
+    /// <summary>Changes whenever the world pose is computed anew, so that values derived from it can be kept until then.</summary>
+    internal int WorldVersion
+    {
+        get
+        {
+            UpdateWorld();
+            return _worldVersion;
         }
     }
 
@@ -412,6 +423,7 @@ public sealed class Transform : Component
         }
         _worldDirty = false;
         _inverseDirty = true;
+        _worldVersion++;
     }
 
     private static float SafeDivide(float value, float by) => MathF.Abs(by) < 1e-12f ? value : value / by;
