@@ -24,6 +24,10 @@ public sealed class GameAutoplay : Behaviour
     private const int FRAMES_BETWEEN_SEARCHES = 5;
 
     private readonly MarketShopper _shopper = new();
+    private readonly List<AdOverlay> _ads = [];
+    private readonly List<RewardButton> _offers = [];
+    private readonly List<SkipButton> _skips = [];
+    private readonly List<Button> _buttons = [];
     private ScriptedInput? _input;
     private BotMode _bot;
     private Autopilot? _pilot;
@@ -113,7 +117,8 @@ public sealed class GameAutoplay : Behaviour
     /// <summary>The button to press now: an ad's close first, then the chest screen's, the level reward's video, a video offer while it still wants videos, a skip, the market's, play.</summary>
     private Button? NextButton()
     {
-        foreach (var ad in FindObjectsOfType<AdOverlay>())
+        FindObjectsOfType(_ads);
+        foreach (var ad in _ads)
         {
             if (ad.IsCompleted && IsPressable(ad.CloseButton))
                 return ad.CloseButton;
@@ -124,20 +129,23 @@ public sealed class GameAutoplay : Behaviour
             return reward.Section.RewardButton.Button;
         if (VideosToWatch > 0)
         {
-            foreach (var offer in FindObjectsOfType<RewardButton>())
+            FindObjectsOfType(_offers);
+            foreach (var offer in _offers)
             {
                 if (IsPressable(offer.Button))
                     return offer.Button;
             }
         }
-        foreach (var skip in FindObjectsOfType<SkipButton>())
+        FindObjectsOfType(_skips);
+        foreach (var skip in _skips)
         {
             if (IsPressable(skip.Button))
                 return skip.Button;
         }
         if (_shopper.NextButton() is { } shopping && IsPressable(shopping))
             return shopping;
-        foreach (var button in FindObjectsOfType<Button>())
+        FindObjectsOfType(_buttons);
+        foreach (var button in _buttons)
         {
             if (button.SceneObject.Name == PLAY_BUTTON && IsPressable(button))
                 return button;

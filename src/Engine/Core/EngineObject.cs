@@ -61,11 +61,13 @@ public abstract class EngineObject
     public static T? FindObjectOfType<T>(bool includeInactive = false)
         where T : class
     {
-        foreach (var scene in EngineContext.Require().Scenes.LoadedWithPersistent())
+        var scenes = EngineContext.Require().Scenes;
+        for (var s = 0; s < scenes.CountWithPersistent; s++)
         {
-            foreach (var root in scene.RootObjects)
+            var roots = scenes.GetWithPersistent(s).RootTransforms;
+            for (var r = 0; r < roots.Count; r++)
             {
-                var found = root.GetComponentInChildren<T>(includeInactive);
+                var found = roots[r].SceneObject.GetComponentInChildren<T>(includeInactive);
                 if (found is not null)
                     return found;
             }
@@ -78,12 +80,23 @@ public abstract class EngineObject
         where T : class
     {
         var result = new List<T>();
-        foreach (var scene in EngineContext.Require().Scenes.LoadedWithPersistent())
-        {
-            foreach (var root in scene.RootObjects)
-                root.GetComponentsInChildren(result, includeInactive);
-        }
+        FindObjectsOfType(result, includeInactive);
         return result;
+    }
+
+    /// <summary>Fills <paramref name="results"/> (cleared first) like <see cref="FindObjectsOfType{T}(bool)"/>, so that a repeated search can reuse one list.</summary>
+    public static void FindObjectsOfType<T>(List<T> results, bool includeInactive = false)
+        where T : class
+    {
+        ArgumentNullException.ThrowIfNull(results);
+        results.Clear();
+        var scenes = EngineContext.Require().Scenes;
+        for (var s = 0; s < scenes.CountWithPersistent; s++)
+        {
+            var roots = scenes.GetWithPersistent(s).RootTransforms;
+            for (var r = 0; r < roots.Count; r++)
+                roots[r].SceneObject.GetComponentsInChildren(results, includeInactive);
+        }
     }
 
     public override string ToString() => $"{Name} ({GetType().Name})";

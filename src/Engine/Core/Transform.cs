@@ -21,6 +21,7 @@ public sealed class Transform : Component
     private Matrix4x4 _worldToLocal;
     private Quaternion _rotation;
     private Vector3 _lossyScale;
+    private int _worldVersion;
 
     /// <summary>Every object gets its transform when it is made; there is no other way to have one.</summary>
     internal Transform()
@@ -158,6 +159,16 @@ public sealed class Transform : Component
         {
             UpdateWorld();
             return _localToWorld;
+        }
+    }
+
+    /// <summary>Changes whenever the world pose is computed anew, so that values derived from it can be kept until then.</summary>
+    internal int WorldVersion
+    {
+        get
+        {
+            UpdateWorld();
+            return _worldVersion;
         }
     }
 
@@ -396,7 +407,7 @@ public sealed class Transform : Component
     {
         if (!_worldDirty)
             return;
-        var local = Matrix4x4.CreateScale(_localScale) * Matrix4x4.CreateFromQuaternion(_localRotation) * Matrix4x4.CreateTranslation(_localPosition);
+        var local = LocalMatrix(_localPosition, _localRotation, _localScale);
         if (_parent is null)
         {
             _localToWorld = local;
@@ -412,6 +423,26 @@ public sealed class Transform : Component
         }
         _worldDirty = false;
         _inverseDirty = true;
+        _worldVersion++;
+    }
+
+    /// <summary>Scale, then rotation, then translation, written out: the same numbers as multiplying the three matrices, without the work.</summary>
+    private static Matrix4x4 LocalMatrix(Vector3 position, Quaternion rotation, Vector3 scale)
+    {
+        var matrix = Matrix4x4.CreateFromQuaternion(rotation);
+        matrix.M11 *= scale.X;
+        matrix.M12 *= scale.X;
+        matrix.M13 *= scale.X;
+        matrix.M21 *= scale.Y;
+        matrix.M22 *= scale.Y;
+        matrix.M23 *= scale.Y;
+        matrix.M31 *= scale.Z;
+        matrix.M32 *= scale.Z;
+        matrix.M33 *= scale.Z;
+        matrix.M41 = position.X;
+        matrix.M42 = position.Y;
+        matrix.M43 = position.Z;
+        return matrix;
     }
 
     private static float SafeDivide(float value, float by) => MathF.Abs(by) < 1e-12f ? value : value / by;

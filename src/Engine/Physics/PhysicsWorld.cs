@@ -446,7 +446,8 @@ internal sealed class PhysicsWorld : IFrameSystem, IBroadPhaseFilter, IDisposabl
             var motion = !body.IsLive ? MotionType.Static : body.IsKinematic ? MotionType.Kinematic : MotionType.Dynamic;
             if (native.MotionType != motion)
             {
-                if (motion != MotionType.Dynamic)
+                // A static body has no velocity to clear, and Jitter refuses to set one.
+                if (motion != MotionType.Dynamic && native.MotionType != MotionType.Static)
                 {
                     native.Velocity = JVector.Zero;
                     native.AngularVelocity = JVector.Zero;
@@ -488,8 +489,7 @@ internal sealed class PhysicsWorld : IFrameSystem, IBroadPhaseFilter, IDisposabl
             }
 
             body.PendingAcceleration = Vector3.Zero;
-            native.Position = ToJitter(position);
-            native.Orientation = ToJitter(rotation);
+            PlaceUnlessThere(native, position, rotation);
             if (motion != MotionType.Kinematic)
             {
                 body.MoveTarget = null;
@@ -514,6 +514,17 @@ internal sealed class PhysicsWorld : IFrameSystem, IBroadPhaseFilter, IDisposabl
             native.Velocity = ToJitter(velocity);
             native.AngularVelocity = ToJitter(angular);
         }
+    }
+
+    /// <summary>Writes a pose into Jitter only when it differs: every write moves the body's shapes in the broad phase.</summary>
+    private static void PlaceUnlessThere(JBody native, Vector3 position, Quaternion rotation)
+    {
+        var jitterPosition = ToJitter(position);
+        if (native.Position != jitterPosition)
+            native.Position = jitterPosition;
+        var jitterRotation = ToJitter(rotation);
+        if (native.Orientation != jitterRotation)
+            native.Orientation = jitterRotation;
     }
 
     private void PullBodies()

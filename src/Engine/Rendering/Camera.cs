@@ -128,16 +128,17 @@ public sealed class Camera : Behaviour
         var c1 = new Vector4(m.M12, m.M22, m.M32, m.M42);
         var c2 = new Vector4(m.M13, m.M23, m.M33, m.M43);
         var c3 = new Vector4(m.M14, m.M24, m.M34, m.M44);
-        _planes[0] = c3 + c0;
-        _planes[1] = c3 - c0;
-        _planes[2] = c3 + c1;
-        _planes[3] = c3 - c1;
-        _planes[4] = c2;
-        _planes[5] = c3 - c2;
+        // Near and far first: most of what a camera does not see lies behind it or beyond the fog.
+        _planes[0] = c2;
+        _planes[1] = c3 - c2;
+        _planes[2] = c3 + c0;
+        _planes[3] = c3 - c0;
+        _planes[4] = c3 + c1;
+        _planes[5] = c3 - c1;
     }
 
     /// <summary>The box test against the planes of the last <see cref="ComputePlanes"/>.</summary>
-    internal bool IsInsidePlanes(Bounds bounds)
+    internal bool IsInsidePlanes(in Bounds bounds)
     {
         var min = bounds.Min;
         var max = bounds.Max;

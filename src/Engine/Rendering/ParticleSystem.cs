@@ -216,6 +216,14 @@ public sealed class ParticleSystem : Renderer
             ParticleSimulation.For(context).Remove(this);
     }
 
+    /// <summary>Makes room for what its rate and bursts keep alive before its first frame, so that playing allocates nothing.</summary>
+    protected internal override void Start()
+    {
+        var expected = ExpectedAlive();
+        if (_particles.Length < expected)
+            Resize(expected);
+    }
+
     private void Advance(float delta)
     {
         var gravity = StandardGravity * (GravityModifier * delta);
@@ -291,6 +299,16 @@ public sealed class ParticleSystem : Renderer
         var max = Math.Max(MaxParticles, 0);
         if (_particles.Length > max)
             Resize(max);
+    }
+
+    private int ExpectedAlive()
+    {
+        var lifetime = Math.Max(StartLifetime, 0f);
+        var cycles = Loop && Duration > 0f ? Math.Ceiling(lifetime / Duration) : 1.0;
+        var count = Math.Ceiling(Math.Max(EmissionRate, 0f) * (double)lifetime);
+        foreach (var burst in Bursts)
+            count += Math.Max(burst.Count, 0) * cycles;
+        return (int)Math.Min(count, Math.Max(MaxParticles, 0));
     }
 
     private bool HasRoom()

@@ -47,6 +47,11 @@ internal sealed class SceneRuntime
 
     public Scene? FindLoaded(string name) => _loaded.Find(s => s.Name == name);
 
+    /// <summary>The loaded scenes and, last, the persistent one when it exists: indexed so that searches allocate nothing.</summary>
+    public int CountWithPersistent => _loaded.Count + (_persistent is null ? 0 : 1);
+
+    public Scene GetWithPersistent(int index) => index < _loaded.Count ? _loaded[index] : _persistent!;
+
     public IEnumerable<Scene> LoadedWithPersistent()
     {
         foreach (var scene in _loaded)

@@ -18,7 +18,15 @@ public abstract class Window : Behaviour
     private bool _closing;
     private Animator? _animator;
     private WindowAnimationSettings? _animationSettings;
+    private readonly Action _showed;
+    private readonly Action _hided;
     private Action? _animationCompleteCallback;
+
+    protected Window()
+    {
+        _showed = Showed;
+        _hided = Hided;
+    }
 
     public event Action? OnButtonClick;
 
@@ -68,9 +76,10 @@ public abstract class Window : Behaviour
         SetMouseInteraction(true);
         if (_animator.IsAlive())
         {
+            _animator.ResetTrigger(CloseTriggerId);
             _animator.SetInteger(AnimationId, (int)_animationSettings!.OpenAnimation);
             _animator.SetTrigger(OpenTriggerId);
-            _animationCompleteCallback = Showed;
+            _animationCompleteCallback = _showed;
         }
         else
         {
@@ -84,10 +93,14 @@ public abstract class Window : Behaviour
             return;
         if (_animator.IsAlive())
         {
+            // Asked again while it slides out: a second close request would outlive this close and undo the next show.
+            if (_animationCompleteCallback == _hided)
+                return;
+            _animator.ResetTrigger(OpenTriggerId);
             _animator.SetInteger(AnimationId, (int)_animationSettings!.CloseAnimation);
             _animator.SetTrigger(CloseTriggerId);
             SetMouseInteraction(false);
-            _animationCompleteCallback = Hided;
+            _animationCompleteCallback = _hided;
         }
         else
         {

@@ -30,6 +30,37 @@ public sealed class TransformTests
         AssertNear(expected, obj.Transform.TransformDirection(local));
     }
 
+    public static TheoryData<Vector3, Vector3, Vector3> Poses => new()
+    {
+        // position, euler degrees, scale
+        { Vector3.Zero, Vector3.Zero, Vector3.One },
+        { new Vector3(3f, -2f, 7.5f), new Vector3(10f, 250f, -33f), Vector3.One },
+        { new Vector3(-0.1f, 1e4f, 2f), new Vector3(89f, 1f, 45f), new Vector3(0.5f, 3f, 1.25f) },
+        { new Vector3(1f, 2f, 3f), new Vector3(0f, 90f, 180f), new Vector3(-1f, 2f, -0.01f) },
+    };
+
+    [Theory]
+    [MemberData(nameof(Poses))]
+    public void The_world_matrix_is_exactly_scale_then_rotation_then_translation_then_the_parent(Vector3 position, Vector3 euler, Vector3 scale)
+    {
+        using var world = new TestWorld();
+        var parent = world.Create("parent").Transform;
+        parent.LocalPosition = new Vector3(0.3f, -4f, 12f);
+        parent.LocalEulerAngles = new Vector3(5f, 30f, -70f);
+        parent.LocalScale = new Vector3(1.5f, 0.75f, 2f);
+        var child = world.Create("child", parent).Transform;
+
+        child.LocalPosition = position;
+        child.LocalEulerAngles = euler;
+        child.LocalScale = scale;
+
+        Assert.Equal(Trs(parent), parent.LocalToWorldMatrix);
+        Assert.Equal(Trs(child) * Trs(parent), child.LocalToWorldMatrix);
+    }
+
+    private static Matrix4x4 Trs(Transform t)
+        => Matrix4x4.CreateScale(t.LocalScale) * Matrix4x4.CreateFromQuaternion(t.LocalRotation) * Matrix4x4.CreateTranslation(t.LocalPosition);
+
     [Fact]
     public void Facing_down_the_track_puts_right_at_minus_z()
     {

@@ -200,6 +200,58 @@ public sealed class RigidBodyTests
         Assert.True(crate.Transform.Position.Y < 0f, $"y = {crate.Transform.Position.Y}");
     }
 
+    public static TheoryData<string> StillBodyMoves => ["position", "parent", "rotation", "after a push", "while inactive"];
+
+    [Theory]
+    [MemberData(nameof(StillBodyMoves))]
+    public void A_kinematic_body_that_stood_still_is_found_where_its_transform_moves_it(string move)
+    {
+        using var world = new TestWorld(frameTime: 0.02);
+        var holder = world.Create("holder");
+        // A bar along x: a ray down the z axis at x = 3 meets it only once it has moved or turned.
+        var bar = Scenery.Box(world, "bar", Vector3.Zero, new Vector3(4f, 1f, 1f));
+        bar.Transform.SetParent(holder.Transform, true);
+        var body = Scenery.Body(bar, gravity: false, kinematic: true);
+        if (move == "after a push")
+        {
+            body.MovePosition(new Vector3(0f, 0f, -0.5f));
+            world.Step();
+        }
+        world.Step(20);
+        Assert.True(HitsAt(0.5f), "the bar stands at the origin");
+        Assert.False(HitsAt(3f), "nothing stands at x = 3 yet");
+
+        switch (move)
+        {
+            case "position" or "after a push":
+                bar.Transform.Position = new Vector3(3f, 0f, 0f);
+                break;
+            case "parent":
+                holder.Transform.Position = new Vector3(3f, 0f, 0f);
+                break;
+            case "rotation":
+                bar.Transform.Rotation = Quaternion.CreateFromAxisAngle(Vector3.UnitY, MathF.PI / 2f);
+                bar.Transform.Position = new Vector3(3f, 0f, 1.5f);
+                break;
+            case "while inactive":
+                bar.SceneObject.SetActive(false);
+                world.Step(5);
+                bar.Transform.Position = new Vector3(3f, 0f, 0f);
+                world.Step(5);
+                bar.SceneObject.SetActive(true);
+                break;
+        }
+        world.Step();
+
+        Assert.True(HitsAt(3f), "the bar should be hit where it was moved to");
+        Assert.False(HitsAt(0.5f), "the bar should be gone from where it stood");
+        world.Step(20);
+        Assert.True(HitsAt(3f), "the bar should stay there while it stands still again");
+        Assert.Empty(world.Errors);
+    }
+
+    private static bool HitsAt(float x) => Engine.Physics.Physics.Raycast(new Vector3(x, 0f, -10f), Vector3.UnitZ, 20f);
+
     [Fact]
     public void Moving_the_transform_of_a_dynamic_body_teleports_it()
     {

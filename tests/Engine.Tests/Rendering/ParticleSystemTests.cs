@@ -257,6 +257,34 @@ public sealed class ParticleSystemTests
         Assert.InRange(GC.GetAllocatedBytesForCurrentThread() - before, 1, 100 * System.Runtime.CompilerServices.Unsafe.SizeOf<Particle>());
     }
 
+    [Theory]
+    [InlineData(true, 0f)]
+    [InlineData(false, 40f)]
+    [InlineData(true, 40f)]
+    public void OnceStartedASystemPlaysItsBurstsAndRateWithoutAllocating(bool loop, float rate)
+    {
+        using var world = new TestWorld(frameTime: 1.0 / 60);
+        var system = world.Create<ParticleSystem>("sparks");
+        system.Loop = loop;
+        system.Duration = 0.5f;
+        system.StartLifetime = 1.2f;
+        system.EmissionRate = rate;
+        system.Bursts = [new ParticleBurst(0f, 12), new ParticleBurst(0.25f, 30)];
+        system.ColorOverLifetime = new Gradient();
+        world.Step();
+        var most = 0;
+
+        var before = GC.GetAllocatedBytesForCurrentThread();
+        for (var i = 0; i < 120; i++)
+        {
+            world.Step();
+            most = Math.Max(most, system.ParticleCount);
+        }
+
+        Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - before);
+        Assert.True(most >= 42, $"at most {most} particles were alive");
+    }
+
     [Fact]
     public void LoweringTheCapDropsTheParticlesAboveIt()
     {

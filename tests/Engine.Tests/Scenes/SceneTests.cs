@@ -90,6 +90,28 @@ public sealed class SceneTests
     }
 
     [Fact]
+    public void A_search_into_a_reused_list_finds_the_loaded_scenes_in_order_then_what_outlives_them()
+    {
+        using var world = new TestWorld(registerScenes: RegisterGame);
+        var kept = new SceneObject("kept").AddComponent<Marker>();
+        EngineObject.DontDestroyOnLoad(kept);
+        var first = new SceneObject("first").AddComponent<Marker>();
+        SceneManager.LoadScene("game", additive: true);
+        var results = new List<Marker> { kept, kept, kept };
+
+        EngineObject.FindObjectsOfType(results);
+
+        Assert.Equal(3, results.Count);
+        Assert.Same(first, results[0]);
+        Assert.Equal("game", results[1].SceneObject.Scene!.Name);
+        Assert.Same(kept, results[2]);
+        Assert.Same(first, EngineObject.FindObjectOfType<Marker>());
+        EngineObject.Destroy(first.SceneObject);
+        world.Step();
+        Assert.Same(results[1], EngineObject.FindObjectOfType<Marker>());
+    }
+
+    [Fact]
     public void Unknown_scenes_and_duplicate_registrations_are_errors()
     {
         using var world = new TestWorld(registerScenes: RegisterGame);

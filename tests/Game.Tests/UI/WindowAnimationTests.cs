@@ -86,6 +86,36 @@ public sealed class WindowAnimationTests
         AssertNear(Vector3.Zero, window.Transform.LocalPosition);
     }
 
+    [Theory]
+    [InlineData(1)]
+    [InlineData(3)]
+    [InlineData(30)]
+    // A window asked to hide again on every frame of its slide-out must still open and close normally next time.
+    public void A_window_asked_to_hide_on_every_frame_of_its_slide_out_opens_and_closes_again_later(int hideRequests)
+    {
+        using var f = new WindowsFixture();
+        var window = f.Show<AnimatedWindow>();
+        f.World.StepSeconds(1);
+        for (var i = 0; i < hideRequests; i++)
+        {
+            window.Hide();
+            f.World.Step();
+        }
+        f.World.StepSeconds(1);
+        Assert.False(window.IsVisible());
+
+        window.Show();
+        f.World.StepSeconds(1);
+        Assert.True(window.IsVisible());
+        AssertNear(Vector3.Zero, window.Transform.LocalPosition);
+        Assert.Equal("OnShowed", window.Calls[^1]);
+
+        window.Hide();
+        f.World.StepSeconds(1);
+        Assert.False(window.IsVisible());
+        Assert.Equal("OnHided", window.Calls[^1]);
+    }
+
     [Fact]
     public void Closing_a_window_twice_while_it_slides_out_closes_it_once()
     {
