@@ -1,4 +1,5 @@
 using System.Numerics;
+using System.Runtime.CompilerServices;
 using Engine.Mathematics;
 
 namespace Engine.Core;
@@ -18,7 +19,8 @@ public sealed class Transform : Component
     private bool _worldDirty = true;
     private bool _inverseDirty = true;
     private Matrix4x4 _localToWorld;
-    private Matrix4x4 _worldToLocal;
+    // Few objects are ever asked for their inverse, so only those keep one.
+    private StrongBox<Matrix4x4>? _worldToLocal;
     private Quaternion _rotation;
     private Vector3 _lossyScale;
     private int _worldVersion;
@@ -177,13 +179,14 @@ public sealed class Transform : Component
         get
         {
             UpdateWorld();
+            _worldToLocal ??= new StrongBox<Matrix4x4>();
             if (_inverseDirty)
             {
-                if (!Matrix4x4.Invert(_localToWorld, out _worldToLocal))
-                    _worldToLocal = Matrix4x4.Identity;
+                if (!Matrix4x4.Invert(_localToWorld, out _worldToLocal.Value))
+                    _worldToLocal.Value = Matrix4x4.Identity;
                 _inverseDirty = false;
             }
-            return _worldToLocal;
+            return _worldToLocal.Value;
         }
     }
 
