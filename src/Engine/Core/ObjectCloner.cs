@@ -84,8 +84,7 @@ internal static class ObjectCloner
         copy.SetActiveSelfSilently(source.ActiveSelf);
         copy.Transform.CopyLocalPose(source.Transform);
         // Sized to the source, so that adopting the copied children and components grows no list.
-        if (source.Transform.ChildList.Count > 0)
-            copy.Transform.ChildList.Capacity = source.Transform.ChildList.Count;
+        copy.Transform.ReserveChildren(source.Transform.ChildList.Count);
         if (source.ComponentList.Count > copy.ComponentList.Capacity)
             copy.ComponentList.Capacity = source.ComponentList.Count;
         remap[source] = copy;

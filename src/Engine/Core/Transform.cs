@@ -10,7 +10,10 @@ namespace Engine.Core;
 /// </summary>
 public sealed class Transform : Component
 {
-    private readonly List<Transform> _children = [];
+    // Most objects are leaves: they share one empty list until their first child comes.
+    private static readonly List<Transform> NoChildren = [];
+
+    private List<Transform> _children = NoChildren;
     private Vector3 _localPosition;
     private Quaternion _localRotation = Quaternion.Identity;
     private Vector3 _localScale = Vector3.One;
@@ -278,7 +281,7 @@ public sealed class Transform : Component
         _parent = parent;
         if (parent is not null)
         {
-            parent._children.Add(this);
+            parent.OwnChildren().Add(this);
             if (parent.SceneObject.Scene != obj.Scene)
                 obj.SetSceneRecursive(parent.SceneObject.Scene, obj.IsTemplate);
         }
@@ -375,9 +378,18 @@ public sealed class Transform : Component
     internal void AdoptDuringCopy(Transform child)
     {
         child._parent = this;
-        _children.Add(child);
+        OwnChildren().Add(child);
         child.Invalidate();
     }
+
+    /// <summary>Makes room for <paramref name="count"/> children at once, for a tree about to be copied.</summary>
+    internal void ReserveChildren(int count)
+    {
+        if (count > 0 && ReferenceEquals(_children, NoChildren))
+            _children = new List<Transform>(count);
+    }
+
+    private List<Transform> OwnChildren() => ReferenceEquals(_children, NoChildren) ? _children = [] : _children;
 
     private List<Transform> Siblings()
     {
