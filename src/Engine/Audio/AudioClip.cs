@@ -28,6 +28,13 @@ public sealed class AudioClip
 
     public static AudioClip FromSamples(string name, ReadOnlySpan<float> samples, int sampleRate) => new(name, samples.ToArray(), sampleRate);
 
+    /// <summary>A clip that keeps <paramref name="samples"/> itself, not a copy: whoever makes it hands the array over.</summary>
+    public static AudioClip Adopting(string name, float[] samples, int sampleRate)
+    {
+        ArgumentNullException.ThrowIfNull(samples);
+        return new(name, samples, sampleRate);
+    }
+
     /// <summary>From signed 16-bit PCM samples.</summary>
     public static AudioClip FromPcm16(string name, ReadOnlySpan<short> pcm, int sampleRate)
     {

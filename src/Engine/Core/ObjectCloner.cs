@@ -78,11 +78,13 @@ internal static class ObjectCloner
     /// <summary>Copies one object and its components, without its children; their fields are copied later, from <paramref name="pairs"/>.</summary>
     internal static SceneObject CopyObject(SceneObject source, Dictionary<EngineObject, EngineObject> remap, List<(Component, Component)> pairs)
     {
-        var copy = SceneObject.CreateTemplate(source.Name);
+        // Sized to the source, so that adopting the copied components and children grows no list.
+        var copy = SceneObject.CreateSizedTemplate(source.Name, source.ComponentList.Count);
         copy.Tag = source.Tag;
         copy.Layer = source.Layer;
         copy.SetActiveSelfSilently(source.ActiveSelf);
         copy.Transform.CopyLocalPose(source.Transform);
+        copy.Transform.ReserveChildren(source.Transform.ChildList.Count);
         remap[source] = copy;
         remap[source.Transform] = copy.Transform;
 

@@ -13,13 +13,15 @@ public sealed class SceneObject : EngineObject
 {
     public const string Untagged = "Untagged";
 
-    private readonly List<Component> _components = new(4);
+    private const int USUAL_COMPONENTS = 4;
+
+    private readonly List<Component> _components;
     private int _layer;
     private bool _activeInHierarchy;
 
     /// <summary>Creates an object in the scene being built or the active scene, or under <paramref name="parent"/>.</summary>
     public SceneObject(string name = "SceneObject", Transform? parent = null)
-        : this(name, true)
+        : this(name, true, USUAL_COMPONENTS)
     {
         if (parent is not null)
         {
@@ -32,8 +34,9 @@ public sealed class SceneObject : EngineObject
         scene.AddRoot(this);
     }
 
-    private SceneObject(string name, bool template)
+    private SceneObject(string name, bool template, int components)
     {
+        _components = new(components);
         Name = name;
         IsTemplate = template;
         Transform = new Transform();
@@ -43,7 +46,10 @@ public sealed class SceneObject : EngineObject
     }
 
     /// <summary>Creates the root of a template tree; objects parented under it are template objects too.</summary>
-    public static SceneObject CreateTemplate(string name) => new(name, true);
+    public static SceneObject CreateTemplate(string name) => new(name, true, USUAL_COMPONENTS);
+
+    /// <summary>A template root with room for exactly <paramref name="components"/> components, its transform among them; for copies.</summary>
+    internal static SceneObject CreateSizedTemplate(string name, int components) => new(name, true, Math.Max(components, 1));
 
     public Transform Transform { get; }
 

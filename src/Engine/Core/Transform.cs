@@ -1,4 +1,5 @@
 using System.Numerics;
+using System.Runtime.CompilerServices;
 using Engine.Mathematics;
 
 namespace Engine.Core;
@@ -9,7 +10,10 @@ namespace Engine.Core;
 /// </summary>
 public sealed class Transform : Component
 {
-    private readonly List<Transform> _children = [];
+    // Most objects are leaves: they share one empty list until their first child comes.
+    private static readonly List<Transform> NoChildren = [];
+
+    private List<Transform> _children = NoChildren;
     private Vector3 _localPosition;
     private Quaternion _localRotation = Quaternion.Identity;
     private Vector3 _localScale = Vector3.One;
@@ -18,7 +22,8 @@ public sealed class Transform : Component
     private bool _worldDirty = true;
     private bool _inverseDirty = true;
     private Matrix4x4 _localToWorld;
-    private Matrix4x4 _worldToLocal;
+    // Few objects are ever asked for their inverse, so only those keep one.
+    private StrongBox<Matrix4x4>? _worldToLocal;
     private Quaternion _rotation;
     private Vector3 _lossyScale;
     private int _worldVersion;
@@ -177,13 +182,14 @@ public sealed class Transform : Component
         get
         {
             UpdateWorld();
+            _worldToLocal ??= new StrongBox<Matrix4x4>();
             if (_inverseDirty)
             {
-                if (!Matrix4x4.Invert(_localToWorld, out _worldToLocal))
-                    _worldToLocal = Matrix4x4.Identity;
+                if (!Matrix4x4.Invert(_localToWorld, out _worldToLocal.Value))
+                    _worldToLocal.Value = Matrix4x4.Identity;
                 _inverseDirty = false;
             }
-            return _worldToLocal;
+            return _worldToLocal.Value;
         }
     }
 
@@ -275,7 +281,7 @@ public sealed class Transform : Component
         _parent = parent;
         if (parent is not null)
         {
-            parent._children.Add(this);
+            parent.OwnChildren().Add(this);
             if (parent.SceneObject.Scene != obj.Scene)
                 obj.SetSceneRecursive(parent.SceneObject.Scene, obj.IsTemplate);
         }
@@ -372,9 +378,18 @@ public sealed class Transform : Component
     internal void AdoptDuringCopy(Transform child)
     {
         child._parent = this;
-        _children.Add(child);
+        OwnChildren().Add(child);
         child.Invalidate();
     }
+
+    /// <summary>Makes room for <paramref name="count"/> children at once, for a tree about to be copied.</summary>
+    internal void ReserveChildren(int count)
+    {
+        if (count > 0 && ReferenceEquals(_children, NoChildren))
+            _children = new List<Transform>(count);
+    }
+
+    private List<Transform> OwnChildren() => ReferenceEquals(_children, NoChildren) ? _children = [] : _children;
 
     private List<Transform> Siblings()
     {

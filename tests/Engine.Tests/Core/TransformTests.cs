@@ -141,6 +141,48 @@ public sealed class TransformTests
     }
 
     [Fact]
+    public void The_inverse_follows_every_change_after_it_was_first_asked_for()
+    {
+        using var world = new TestWorld();
+        var parent = world.Create("parent").Transform;
+        var child = world.Create("child", parent).Transform;
+        child.LocalPosition = new Vector3(0, 0, 2);
+        AssertNear(new Vector3(0, 0, -2), child.InverseTransformPoint(Vector3.Zero));
+
+        parent.Position = new Vector3(5, 0, 0);
+        AssertNear(new Vector3(-5, 0, -2), child.InverseTransformPoint(Vector3.Zero));
+        child.LocalScale = new Vector3(2, 2, 2);
+        AssertNear(new Vector3(-2.5f, 0, -1), child.InverseTransformPoint(Vector3.Zero));
+        var unturned = world.Create("unturned").Transform;
+        Assert.Equal(Matrix4x4.Identity, unturned.WorldToLocalMatrix);
+    }
+
+    public static TheoryData<string> WaysToGainAChild => new() { "made under it", "parented to it", "copied with it" };
+
+    [Theory]
+    [MemberData(nameof(WaysToGainAChild))]
+    public void A_child_shows_only_under_its_own_parent(string way)
+    {
+        using var world = new TestWorld();
+        var leaf = world.Create("leaf").Transform;
+        var other = world.Create("other").Transform;
+        var template = SceneObject.CreateTemplate("template");
+        _ = new SceneObject("first", template.Transform);
+        _ = new SceneObject("second", template.Transform);
+
+        var holder = way == "copied with it" ? EngineObject.Instantiate(template).Transform : leaf;
+        if (way == "made under it")
+            world.Create("child", leaf);
+        else if (way == "parented to it")
+            world.Create("child").Transform.SetParent(leaf);
+
+        Assert.Equal(way == "copied with it" ? ["first", "second"] : ["child"], holder.Children.Select(static c => c.Name));
+        Assert.Empty(other.Children);
+        Assert.Empty(world.Create("fresh").Transform.Children);
+        Assert.Equal(2, template.Transform.ChildCount);
+    }
+
+    [Fact]
     public void Rotate_in_self_and_world_space()
     {
         using var world = new TestWorld();

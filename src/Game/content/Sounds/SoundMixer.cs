@@ -8,6 +8,7 @@ internal sealed class SoundMixer
     public const int SAMPLE_RATE = 44100;
 
     private readonly float[] _samples;
+    private bool _spent;
 
     public SoundMixer(float seconds)
     {
@@ -18,6 +19,7 @@ internal sealed class SoundMixer
     /// <summary>A note from <paramref name="start"/> seconds, gliding to <paramref name="glideTo"/> Hz when that is above 0.</summary>
     public void AddNote(float start, float duration, float frequency, float amplitude, Instrument instrument, float glideTo = 0f)
     {
+        ThrowIfSpent();
         var first = (int)(start * SAMPLE_RATE);
         var count = Math.Min((int)(duration * SAMPLE_RATE), _samples.Length - first);
         var ratio = glideTo > 0f ? glideTo / frequency : 1f;
@@ -37,6 +39,7 @@ internal sealed class SoundMixer
     /// <summary>A note whose pitch wobbles about <paramref name="frequency"/> and settles, like a plucked spring.</summary>
     public void AddWobble(float start, float duration, float frequency, float amplitude, Instrument instrument, float wobbleHz, float depth)
     {
+        ThrowIfSpent();
         var first = (int)(start * SAMPLE_RATE);
         var count = Math.Min((int)(duration * SAMPLE_RATE), _samples.Length - first);
         var phase = 0.0;
@@ -56,6 +59,7 @@ internal sealed class SoundMixer
     /// </summary>
     public void AddHum(float frequency, float amplitude, float[] harmonics, float swellHz, float swellDepth)
     {
+        ThrowIfSpent();
         for (var i = 0; i < _samples.Length; i++)
         {
             var time = (double)i / SAMPLE_RATE;
@@ -68,6 +72,7 @@ internal sealed class SoundMixer
     /// <summary>White noise through a low-pass filter whose cutoff sweeps from one frequency to another.</summary>
     public void AddNoise(float start, float duration, float amplitude, Instrument envelope, float cutoffFrom, float cutoffTo, int seed)
     {
+        ThrowIfSpent();
         var random = new Random(seed);
         var first = (int)(start * SAMPLE_RATE);
         var count = Math.Min((int)(duration * SAMPLE_RATE), _samples.Length - first);
@@ -83,19 +88,29 @@ internal sealed class SoundMixer
         }
     }
 
-    /// <summary>Scales the mix so its loudest sample is <paramref name="peak"/> and stores it as 16-bit samples.</summary>
+    /// <summary>
+    /// Scales the mix so its loudest sample is <paramref name="peak"/> and rounds it to 16-bit steps. The clip keeps
+    /// the mix's own buffer, a large one for music, so the mixer is spent afterwards.
+    /// </summary>
     public AudioClip ToClip(string name, float peak)
     {
+        ThrowIfSpent();
         var loudest = 0f;
         foreach (var sample in _samples)
             loudest = MathF.Max(loudest, MathF.Abs(sample));
         if (loudest == 0f)
             throw new InvalidOperationException($"Sound {name} came out silent.");
         var scale = peak / loudest;
-        var pcm = new short[_samples.Length];
-        for (var i = 0; i < pcm.Length; i++)
-            pcm[i] = (short)MathF.Round(Math.Clamp(_samples[i] * scale, -1f, 1f) * short.MaxValue);
-        return AudioClip.FromPcm16(name, pcm, SAMPLE_RATE);
+        for (var i = 0; i < _samples.Length; i++)
+            _samples[i] = (short)MathF.Round(Math.Clamp(_samples[i] * scale, -1f, 1f) * short.MaxValue) / 32768f;
+        _spent = true;
+        return AudioClip.Adopting(name, _samples, SAMPLE_RATE);
+    }
+
+    private void ThrowIfSpent()
+    {
+        if (_spent)
+            throw new InvalidOperationException("This mix is already a clip.");
     }
 
     // Overtones above half the sample rate would fold back as noise, so they are left out.

@@ -37,24 +37,34 @@ internal sealed class MergedParts
 
     private static Mesh Merge(string name, IEnumerable<(Mesh Mesh, Material Material, Matrix4x4 Placement, Vector2? Uv)> parts)
     {
-        var vertices = new List<Vector3>();
-        var normals = new List<Vector3>();
-        var uvs = new List<Vector2>();
-        var indices = new List<int>();
+        // Sized up front: a crowd's mesh runs to many thousand vertices, and growing lists would copy them over and over.
+        var vertexCount = 0;
+        var indexCount = 0;
+        foreach (var part in parts)
+        {
+            vertexCount += part.Mesh.Vertices.Count;
+            indexCount += part.Mesh.Indices.Count;
+        }
+        var vertices = new Vector3[vertexCount];
+        var normals = new Vector3[vertexCount];
+        var uvs = new Vector2[vertexCount];
+        var indices = new int[indexCount];
+        var first = 0;
+        var nextIndex = 0;
         foreach (var (mesh, _, placement, uv) in parts)
         {
             // Normals go through the inverse transpose, so that a squashed shape keeps them square to its faces.
             var normalMatrix = Matrix4x4.Invert(placement, out var inverse) ? Matrix4x4.Transpose(inverse) : placement;
-            var first = vertices.Count;
             for (var i = 0; i < mesh.Vertices.Count; i++)
             {
-                vertices.Add(Vector3.Transform(mesh.Vertices[i], placement));
-                normals.Add(Vector3.Normalize(Vector3.TransformNormal(mesh.Normals[i], normalMatrix)));
-                uvs.Add(uv ?? (i < mesh.Uvs.Count ? mesh.Uvs[i] : Vector2.Zero));
+                vertices[first + i] = Vector3.Transform(mesh.Vertices[i], placement);
+                normals[first + i] = Vector3.Normalize(Vector3.TransformNormal(mesh.Normals[i], normalMatrix));
+                uvs[first + i] = uv ?? (i < mesh.Uvs.Count ? mesh.Uvs[i] : Vector2.Zero);
             }
-            foreach (var index in mesh.Indices)
-                indices.Add(first + index);
+            for (var i = 0; i < mesh.Indices.Count; i++)
+                indices[nextIndex++] = first + mesh.Indices[i];
+            first += mesh.Vertices.Count;
         }
-        return new Mesh(name, [.. vertices], [.. normals], [.. uvs], [.. indices]);
+        return new Mesh(name, vertices, normals, uvs, indices);
     }
 }
