@@ -69,9 +69,14 @@ public sealed class NetTime : LazySingleton<NetTime>, IClock
         {
             delta = await GetTimeAsync().ConfigureAwait(false) - DateTime.Now;
         }
-        catch (Exception)
+        catch (Exception e)
         {
-            mainThread.Post(static _ => Log.Error("Can't connect with google."), null);
+            var cause = e.GetType().Name + ": " + e.Message;
+            mainThread.Post(_ =>
+            {
+                Log.Error("Can't connect with google.");
+                Log.Info("The network clock's request failed: " + cause);
+            }, null);
             return;
         }
         mainThread.Post(_ => Store(delta, generation), null);

@@ -207,8 +207,9 @@ public partial class GameData
             using var probe = new FileStream(Path.Combine(dir, Path.GetRandomFileName()), FileMode.CreateNew, FileAccess.Write, FileShare.None, 1, FileOptions.DeleteOnClose);
             return true;
         }
-        catch (Exception)
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {
+            EngineLog.Warning("Can't create a file in " + dir + ": " + e.Message);
             return false;
         }
     }

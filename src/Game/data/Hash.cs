@@ -57,8 +57,9 @@ public static class Hash
         {
             fileCrc = CRC32File(path);
         }
-        catch (Exception)
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {
+            EngineLog.Error("Can't read " + path + " to check its CRC32: " + e.Message);
             return false;
         }
 

@@ -80,7 +80,7 @@ public static class Persister
                 }
                 catch (Exception e)
                 {
-                    return WriteError("Can't create file: " + file_path_tmp, e);
+                    return WriteError("Can't create file: " + file_path_tmp + ": " + e.Message, e);
                 }
 
                 PersistError result;
@@ -146,9 +146,9 @@ public static class Persister
             {
                 file = new FileStream(file_path, FileMode.Open, FileAccess.Read, FileShare.Read);
             }
-            catch (Exception)
+            catch (Exception e)
             {
-                return new PersistError(PersistCode.IO_ERR, "Can't open file for read: " + file_path);
+                return new PersistError(PersistCode.IO_ERR, "Can't open file for read: " + file_path + ": " + e.Message);
             }
 
             using (file)

@@ -23,6 +23,8 @@ public sealed class PersisterFailureTests
 
         Assert.Equal(PersistCode.IO_ERR, result.Code);
         Assert.StartsWith("IO write error: Can't create file: " + path + ".~0", result.Description);
+        // The system's own reason follows, so the log says why.
+        Assert.Matches(@"\.~0[.0-9E-]*: \S", result.Description);
         Assert.Equal(0, result.Bytes);
         Assert.Equal([_longName], dir.Names());
         Assert.Equal(before, File.ReadAllBytes(path));
