@@ -1,4 +1,3 @@
-using System.Buffers.Binary;
 using System.Text;
 
 namespace metagen;
@@ -31,30 +30,8 @@ public sealed class MsgPackWriter
 
     public void Write(uint x)
     {
-        var span = Reserve(5);
-        if (x < 128)
-        {
-            span[0] = (byte)x;
-            _count += 1;
-        }
-        else if (x < 256)
-        {
-            span[0] = (byte)TypePrefixes.UInt8;
-            span[1] = (byte)x;
-            _count += 2;
-        }
-        else if (x < 65536)
-        {
-            span[0] = (byte)TypePrefixes.UInt16;
-            BinaryPrimitives.WriteUInt16BigEndian(span[1..], (ushort)x);
-            _count += 3;
-        }
-        else
-        {
-            span[0] = (byte)TypePrefixes.UInt32;
-            BinaryPrimitives.WriteUInt32BigEndian(span[1..], x);
-            _count += 5;
-        }
+        var span = Reserve(MsgPackForms.MAX_HEADER);
+        _count += MsgPackForms.UInt(span, x);
     }
 
     public void Write(sbyte x) => Write((int)x);
@@ -63,44 +40,20 @@ public sealed class MsgPackWriter
 
     public void Write(int x)
     {
-        var span = Reserve(5);
-        if (x >= -32 && x <= 127)
-        {
-            span[0] = (byte)(sbyte)x;
-            _count += 1;
-        }
-        else if (x >= -128 && x < -32)
-        {
-            span[0] = (byte)TypePrefixes.Int8;
-            span[1] = (byte)(sbyte)x;
-            _count += 2;
-        }
-        else if (x >= short.MinValue && x <= short.MaxValue)
-        {
-            span[0] = (byte)TypePrefixes.Int16;
-            BinaryPrimitives.WriteInt16BigEndian(span[1..], (short)x);
-            _count += 3;
-        }
-        else
-        {
-            span[0] = (byte)TypePrefixes.Int32;
-            BinaryPrimitives.WriteInt32BigEndian(span[1..], x);
-            _count += 5;
-        }
+        var span = Reserve(MsgPackForms.MAX_HEADER);
+        _count += MsgPackForms.Int(span, x);
     }
 
     public void Write(bool x)
     {
-        Reserve(1)[0] = (byte)(x ? TypePrefixes.True : TypePrefixes.False);
-        _count += 1;
+        var span = Reserve(1);
+        _count += MsgPackForms.Bool(span, x);
     }
 
     public void Write(float x)
     {
-        var span = Reserve(5);
-        span[0] = (byte)TypePrefixes.Float;
-        BinaryPrimitives.WriteSingleBigEndian(span[1..], x);
-        _count += 5;
+        var span = Reserve(MsgPackForms.MAX_HEADER);
+        _count += MsgPackForms.Float(span, x);
     }
 
     /// <summary>A raw value of the string's UTF-8 bytes; null is written as the empty string.</summary>
@@ -146,9 +99,17 @@ public sealed class MsgPackWriter
         _count += bytes.Length;
     }
 
-    public void WriteArrayHeader(int n) => WriteHeader(n, 16, TypePrefixes.FixArray, TypePrefixes.Array16, TypePrefixes.Array32);
+    public void WriteArrayHeader(int n)
+    {
+        var span = Reserve(MsgPackForms.MAX_HEADER);
+        _count += MsgPackForms.ArrayHeader(span, n);
+    }
 
-    public void WriteRawHeader(int n) => WriteHeader(n, 32, TypePrefixes.FixRaw, TypePrefixes.Raw16, TypePrefixes.Raw32);
+    public void WriteRawHeader(int n)
+    {
+        var span = Reserve(MsgPackForms.MAX_HEADER);
+        _count += MsgPackForms.RawHeader(span, n);
+    }
 
     /// <summary>Hands what was written so far to the stream.</summary>
     public void Flush()
@@ -159,29 +120,7 @@ public sealed class MsgPackWriter
         _count = 0;
     }
 
-    private void WriteHeader(int n, int fixedLimit, TypePrefixes fixedForm, TypePrefixes form16, TypePrefixes form32)
-    {
-        ArgumentOutOfRangeException.ThrowIfNegative(n);
-        var span = Reserve(5);
-        if (n < fixedLimit)
-        {
-            span[0] = (byte)((int)fixedForm + n);
-            _count += 1;
-        }
-        else if (n < 65536)
-        {
-            span[0] = (byte)form16;
-            BinaryPrimitives.WriteUInt16BigEndian(span[1..], (ushort)n);
-            _count += 3;
-        }
-        else
-        {
-            span[0] = (byte)form32;
-            BinaryPrimitives.WriteUInt32BigEndian(span[1..], (uint)n);
-            _count += 5;
-        }
-    }
-
+    // May flush, which starts the count over: callers take the span before they add to the count.
     private Span<byte> Reserve(int bytes)
     {
         if (_count + bytes > BufferSize)

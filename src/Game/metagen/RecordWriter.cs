@@ -1,5 +1,4 @@
 using System.Buffers;
-using System.Buffers.Binary;
 using System.Runtime.CompilerServices;
 using System.Text;
 
@@ -28,95 +27,25 @@ public ref struct RecordWriter
     public readonly ReadOnlySpan<byte> Written => _buf.AsSpan(0, _count);
 
     [MethodImpl(MethodImplOptions.AggressiveInlining)]
-    public void Write(uint x)
-    {
-        if (_count > _buf.Length - 5)
-            Grow(5);
-        var buf = _buf;
-        var at = _count;
-        if (x < 128)
-        {
-            buf[at] = (byte)x;
-            _count = at + 1;
-        }
-        else if (x < 256)
-        {
-            buf[at] = (byte)TypePrefixes.UInt8;
-            buf[at + 1] = (byte)x;
-            _count = at + 2;
-        }
-        else if (x < 65536)
-        {
-            buf[at] = (byte)TypePrefixes.UInt16;
-            BinaryPrimitives.WriteUInt16BigEndian(buf.AsSpan(at + 1, 2), (ushort)x);
-            _count = at + 3;
-        }
-        else
-        {
-            buf[at] = (byte)TypePrefixes.UInt32;
-            BinaryPrimitives.WriteUInt32BigEndian(buf.AsSpan(at + 1, 4), x);
-            _count = at + 5;
-        }
-    }
+    public void Write(uint x) => _count += MsgPackForms.UInt(Room(MsgPackForms.MAX_HEADER), x);
 
     [MethodImpl(MethodImplOptions.AggressiveInlining)]
-    public void Write(int x)
-    {
-        if (_count > _buf.Length - 5)
-            Grow(5);
-        var buf = _buf;
-        var at = _count;
-        if (x >= -32 && x <= 127)
-        {
-            buf[at] = (byte)(sbyte)x;
-            _count = at + 1;
-        }
-        else if (x >= -128 && x < -32)
-        {
-            buf[at] = (byte)TypePrefixes.Int8;
-            buf[at + 1] = (byte)(sbyte)x;
-            _count = at + 2;
-        }
-        else if (x >= short.MinValue && x <= short.MaxValue)
-        {
-            buf[at] = (byte)TypePrefixes.Int16;
-            BinaryPrimitives.WriteInt16BigEndian(buf.AsSpan(at + 1, 2), (short)x);
-            _count = at + 3;
-        }
-        else
-        {
-            buf[at] = (byte)TypePrefixes.Int32;
-            BinaryPrimitives.WriteInt32BigEndian(buf.AsSpan(at + 1, 4), x);
-            _count = at + 5;
-        }
-    }
+    public void Write(int x) => _count += MsgPackForms.Int(Room(MsgPackForms.MAX_HEADER), x);
 
-    public void Write(bool x)
-    {
-        if (_count > _buf.Length - 1)
-            Grow(1);
-        _buf[_count++] = (byte)(x ? TypePrefixes.True : TypePrefixes.False);
-    }
+    public void Write(bool x) => _count += MsgPackForms.Bool(Room(1), x);
 
-    public void Write(float x)
-    {
-        if (_count > _buf.Length - 5)
-            Grow(5);
-        _buf[_count] = (byte)TypePrefixes.Float;
-        BinaryPrimitives.WriteSingleBigEndian(_buf.AsSpan(_count + 1, 4), x);
-        _count += 5;
-    }
+    public void Write(float x) => _count += MsgPackForms.Float(Room(MsgPackForms.MAX_HEADER), x);
 
     /// <summary>A raw value of the string's UTF-8 bytes; null is written as the empty string.</summary>
     public void Write(string? x)
     {
         if (string.IsNullOrEmpty(x))
         {
-            WriteHeader(0, 32, TypePrefixes.FixRaw, TypePrefixes.Raw16, TypePrefixes.Raw32);
+            _count += MsgPackForms.RawHeader(Room(MsgPackForms.MAX_HEADER), 0);
             return;
         }
         var length = Utf8.GetByteCount(x);
-        WriteHeader(length, 32, TypePrefixes.FixRaw, TypePrefixes.Raw16, TypePrefixes.Raw32);
+        _count += MsgPackForms.RawHeader(Room(MsgPackForms.MAX_HEADER), length);
         if (_count > _buf.Length - length)
             Grow(length);
         _count += Utf8.GetBytes(x, _buf.AsSpan(_count, length));
@@ -130,7 +59,7 @@ public ref struct RecordWriter
             _buf[_count++] = (byte)((int)TypePrefixes.FixArray + n);
             return;
         }
-        WriteHeader(n, 16, TypePrefixes.FixArray, TypePrefixes.Array16, TypePrefixes.Array32);
+        _count += MsgPackForms.ArrayHeader(Room(MsgPackForms.MAX_HEADER), n);
     }
 
     /// <summary>Gives the buffer back to the pool; the writer must not be used afterwards.</summary>
@@ -143,29 +72,13 @@ public ref struct RecordWriter
         _count = 0;
     }
 
-    private void WriteHeader(int n, int fixedLimit, TypePrefixes fixedForm, TypePrefixes form16, TypePrefixes form32)
+    // The free part of the buffer, grown first to at least this many bytes.
+    [MethodImpl(MethodImplOptions.AggressiveInlining)]
+    private Span<byte> Room(int bytes)
     {
-        ArgumentOutOfRangeException.ThrowIfNegative(n);
-        if (_count > _buf.Length - 5)
-            Grow(5);
-        var span = _buf.AsSpan(_count);
-        if (n < fixedLimit)
-        {
-            span[0] = (byte)((int)fixedForm + n);
-            _count += 1;
-        }
-        else if (n < 65536)
-        {
-            span[0] = (byte)form16;
-            BinaryPrimitives.WriteUInt16BigEndian(span[1..], (ushort)n);
-            _count += 3;
-        }
-        else
-        {
-            span[0] = (byte)form32;
-            BinaryPrimitives.WriteUInt32BigEndian(span[1..], (uint)n);
-            _count += 5;
-        }
+        if (_count > _buf.Length - bytes)
+            Grow(bytes);
+        return _buf.AsSpan(_count);
     }
 
     [MethodImpl(MethodImplOptions.NoInlining)]
